@@ -1,0 +1,11 @@
+using Velmara.Core;
+
+namespace Velmara.Business;
+
+/// <summary>One charity project.</summary>
+public sealed class FuPinCellInfo : CellDataInfo
+{
+    public FuPinCellInfo(int goodid) => GoodsId = goodid;
+
+    public int GoodsId { get; }
+}

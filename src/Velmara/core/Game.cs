@@ -1,0 +1,167 @@
+using Velmara.Platform;
+using Velmara.Save;
+using Velmara.UI;
+
+namespace Velmara.Core;
+
+/// <summary>The single controller of the game scene: owns the data, the clock and every screen.</summary>
+public sealed partial class Game
+{
+    private int _frame;
+
+    /// <summary>The one controller, set at scene start.</summary>
+    public static Game? Instance { get; private set; }
+
+    public IGameHost Host { get; }
+
+    /// <summary>Work handed back to the main thread (network completions and the like).</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
+    public GameDataManager GameDataManager { get; }
+
+    public TurnBased TurnBased { get; }
+
+    public NetWorkTime NetWorkTime { get; }
+
+    public MyPlatformType PlatformType { get; private set; }
+
+    public GameState State { get; private set; } = GameState.GameState_initsdkui;
+
+    /// <summary>Scene start: services, data manager, clock and every screen, in that order.</summary>
+    public Game(IGameHost host, GameSettings? settings = null)
+    {
+        Host = host;
+        GlobaleData.Clock = host.Clock;
+        GlobaleData.Settings = settings ?? GameSettings.Parse(host.Data.Exists(GameSettings.FileName) ? host.Data.ReadAllText(GameSettings.FileName) : null);
+        PlatformType = MyPlatformType.Platform_Tap;
+        NetWorkTime = new NetWorkTime(host.Http, host.Clock, MainThread, GlobaleData.Settings.TimeUrls);
+        NetWorkTime.Init();
+        Instance = this;
+        GameDataManager = new GameDataManager(host.Data);
+        GameDataManager.ChengJiuM.InitInfo();
+        GameDataManager.OpenGameBaseInfo();
+        TurnBased = new TurnBased(this);
+        TurnBased.InitInfo();
+        CreateScreens();
+        foreach (var s in AllScreens) s.Init();
+    }
+
+    /// <summary>Frames run so far.</summary>
+    public int FrameCount => _frame;
+
+    /// <summary>One displayed frame: handed-back work, the first-frame start-up, the clock, the screens' timers.</summary>
+    public void Frame()
+    {
+        MainThread.Drain();
+        if (_frame == 0) SetGameState(GameState.GameState_initsdkui);
+        _frame++;
+        TurnBased.Update();
+        foreach (var s in AllScreens) s.Tick();
+    }
+
+    /// <summary>The consent and age check has finished.</summary>
+    public void FinishInitSdkEvent() => SetGameState(GameState.GameState_mainUI);
+
+    /// <summary>Shows one screen group.</summary>
+    public void SetGameState(GameState state)
+    {
+        State = state;
+        switch (state)
+        {
+            case GameState.GameState_initsdkui:
+                MainUI.Hide();
+                HideGameScreens();
+                ZhaoPinSetUI.Hide();
+                InitSDKUI.Show();
+                break;
+            case GameState.GameState_mainUI:
+                InitSDKUI.Hide();
+                MainUI.Show();
+                HideGameScreens();
+                ZhaoPinSetUI.Hide();
+                break;
+            case GameState.GameState_funcUI:
+                MainUI.Hide();
+                FuncUI.Show();
+                SetUI.Hide();
+                break;
+        }
+    }
+
+    private void HideGameScreens()
+    {
+        foreach (var s in GameScreens()) s.Hide();
+    }
+
+    /// <summary>Starts a new game with the typed name; the clock stays paused until the player runs it.</summary>
+    public void BeginGame(string hotelName)
+    {
+        GameDataManager.NewGame(hotelName);
+        TurnBased.Reset();
+        SetGameState(GameState.GameState_funcUI);
+        FuncUI.UpdateTime();
+    }
+
+    /// <summary>
+    /// Loads a slot. A slot that cannot be read leaves the running game as it was and tells the
+    /// player; a loaded game starts paused and may offer its offline revenue.
+    /// </summary>
+    public bool LoadGame(int index)
+    {
+        if (!GameDataManager.OpenFile(index, out var error))
+        {
+            LogTextUI.Show(Text.LgManager.GetLgById(LoadFailedTextId), LogType.LogType_error);
+            Log.Info("load of slot " + index + " refused: " + error);
+            return false;
+        }
+        TurnBased.Reset();
+        SetGameState(GameState.GameState_funcUI);
+        FuncUI.UpdateTime();
+        TurnBased.IsPause = true;
+        if (GameDataManager.HospitalInfo().IsOffLineProfit()) BeginOffLineRevenueCheck();
+        return true;
+    }
+
+    /// <summary>Ends the running game and returns to the title screen.</summary>
+    public void BackToMainUI()
+    {
+        TurnBased.IsPause = true;
+        GameDataManager.Reset();
+        SetGameState(GameState.GameState_mainUI);
+    }
+
+    /// <summary>The day's work, then the hospital screen's time line and department list.</summary>
+    public void DailySettlement()
+    {
+        GameDataManager.DailySettlement();
+        FuncUI.UpdateTime();
+        FuncUI.UpdateKeShiList();
+    }
+
+    public void NextDay()
+    {
+        TurnBased.NextDay();
+        GameDataManager.Day += 1;
+        FuncUI.UpdateTime();
+    }
+
+    public void PauseDay() => FuncUI.UpdateTime();
+
+    /// <summary>Refreshes the hospital screen after money, prestige or departments changed.</summary>
+    public void UpdateInfo()
+    {
+        FuncUI.UpdateHotleInfo();
+        FuncUI.UpdateKeShiList();
+    }
+
+    /// <summary>Opens the page of the makers' games in the system browser.</summary>
+    public void GamesUrl() => Host.Device.OpenUrl(GlobaleData.Settings.GamesUrl);
+
+    /// <summary>True while a screen that holds the clock is showing.</summary>
+    public bool IsClockHeld()
+    {
+        foreach (var s in ClockHoldingScreens())
+            if (s.IsShowIng()) return true;
+        return false;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class CaiPuUI : UIScreen
+{
+    public CaiPuUI() : base("CaiPuUI") { }
+}

@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class CanTeenUI : UIScreen
+{
+    public CanTeenUI() : base("CanTeenUI") { }
+}

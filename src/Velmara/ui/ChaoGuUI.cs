@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class ChaoGuUI : UIScreen
+{
+    public ChaoGuUI() : base("ChaoGuUI") { }
+}

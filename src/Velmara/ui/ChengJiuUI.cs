@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class ChengJiuUI : UIScreen
+{
+    public ChengJiuUI() : base("ChengJiuUI") { }
+}

@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class FenYuanUI : UIScreen
+{
+    public FenYuanUI() : base("FenYuanUI") { }
+}

@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class FuPinUi : UIScreen
+{
+    public FuPinUi() : base("FuPinUi") { }
+}

@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class GuPiaoPriceUI : UIScreen
+{
+    public GuPiaoPriceUI() : base("GuPiaoPriceUI") { }
+}

@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class HelpUI : UIScreen
+{
+    public HelpUI() : base("HelpUI") { }
+}

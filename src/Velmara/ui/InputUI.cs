@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class InputUI : UIScreen
+{
+    public InputUI() : base("InputUI") { }
+}

@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class JiaSuSet : UIScreen
+{
+    public JiaSuSet() : base("JiaSuSet") { }
+}

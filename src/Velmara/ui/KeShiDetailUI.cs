@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class KeShiDetailUI : UIScreen
+{
+    public KeShiDetailUI() : base("KeShiDetailUI") { }
+}

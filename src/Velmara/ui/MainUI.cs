@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class MainUI : UIScreen
+{
+    public MainUI() : base("MainUI") { }
+}

@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class MonthSettleUI : UIScreen
+{
+    public MonthSettleUI() : base("MonthSettleUI") { }
+}

@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class MoreFunUI : UIScreen
+{
+    public MoreFunUI() : base("MoreFunUI") { }
+}

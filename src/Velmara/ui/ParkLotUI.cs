@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class ParkLotUI : UIScreen
+{
+    public ParkLotUI() : base("ParkLotUI") { }
+}

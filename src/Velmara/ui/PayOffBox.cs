@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class PayOffBox : UIScreen
+{
+    public PayOffBox() : base("PayOffBox") { }
+}

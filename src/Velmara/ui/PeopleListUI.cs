@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class PeopleListUI : UIScreen
+{
+    public PeopleListUI() : base("PeopleListUI") { }
+}

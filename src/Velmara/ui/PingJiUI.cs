@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class PingJiUI : UIScreen
+{
+    public PingJiUI() : base("PingJiUI") { }
+}

@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class PoChanUI : UIScreen
+{
+    public PoChanUI() : base("PoChanUI") { }
+}

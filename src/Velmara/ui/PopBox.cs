@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class PopBox : UIScreen
+{
+    public PopBox() : base("PopBox") { }
+}

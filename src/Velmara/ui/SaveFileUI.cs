@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class SaveFileUI : UIScreen
+{
+    public SaveFileUI() : base("SaveFileUI") { }
+}

@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class SetUI : UIScreen
+{
+    public SetUI() : base("SetUI") { }
+}

@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class SheChiPingUI : UIScreen
+{
+    public SheChiPingUI() : base("SheChiPingUI") { }
+}

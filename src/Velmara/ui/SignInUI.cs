@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class SignInUI : UIScreen
+{
+    public SignInUI() : base("SignInUI") { }
+}

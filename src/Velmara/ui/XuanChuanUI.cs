@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class XuanChuanUI : UIScreen
+{
+    public XuanChuanUI() : base("XuanChuanUI") { }
+}

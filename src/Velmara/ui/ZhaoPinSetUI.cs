@@ -1,0 +1,6 @@
+namespace Velmara.UI;
+
+public sealed class ZhaoPinSetUI : UIScreen
+{
+    public ZhaoPinSetUI() : base("ZhaoPinSetUI") { }
+}
