@@ -37,6 +37,37 @@ public sealed class TestGame : IDisposable
         return g;
     }
 
+    /// <summary>The widget at a path of the canvas ("FuncUI/run"), or a failure.</summary>
+    public Velmara.Widgets.Widget W(string path) =>
+        Game.Ui.Find(path) ?? throw new Xunit.Sdk.XunitException("no widget " + path);
+
+    public bool IsShowing(string path) => Game.Ui.Find(path) is { IsVisibleInTree: true };
+
+    /// <summary>Presses a visible button (or toggle) the way a pointer would.</summary>
+    public void Click(string path)
+    {
+        var w = W(path);
+        Assert.True(w.IsVisibleInTree, path + " is not visible");
+        var r = w.ScreenRect;
+        float x = r.X + r.Width / 2, y = r.Y + r.Height / 2;
+        var hit = Game.Ui.HitTest(x, y);
+        Assert.True(hit is not null && (hit == w || w.IsAncestorOf(hit)), path + " is covered by " + hit?.FullPath);
+        Game.Ui.PointerMove(x, y);
+        Game.Ui.PointerDown(x, y);
+        Game.Ui.PointerUp(x, y);
+    }
+
+    /// <summary>Focuses a text field and types into it.</summary>
+    public void Type(string path, string text)
+    {
+        Click(path);
+        Game.Ui.TextInput(text);
+    }
+
+    /// <summary>The text of a label at a path.</summary>
+    public string Text(string path) =>
+        (W(path) as Velmara.Widgets.Label ?? throw new Xunit.Sdk.XunitException(path + " is not a label")).Text;
+
     public void Frames(int n)
     {
         for (int i = 0; i < n; i++) Game.Frame();

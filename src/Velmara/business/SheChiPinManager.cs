@@ -1,9 +1,51 @@
+using System.Xml.Linq;
+
 namespace Velmara.Business;
 
-/// <summary>The luxury goods the player owns.</summary>
+/// <summary>The luxury goods the player owns, in order of purchase.</summary>
 public sealed class SheChiPinManager
 {
-    public string Save() => "<shichipininfo >\n<scplist>\n</scplist>\n</shichipininfo>";
+    /// <summary>Owned goods ids (each value is 0).</summary>
+    public readonly OrderedMap<int, int> ownList = new();
 
-    public void Open(System.Xml.Linq.XElement element) { }
+    /// <summary>Empties the owned goods; for a new game that should not keep an earlier game's items.</summary>
+    public void InitInfo() => ownList.Clear();
+
+    public bool IsOwn(int goodsid) => ownList.ContainsKey(goodsid);
+
+    /// <summary>Records the item as owned (once).</summary>
+    public void BuyGoods(int goodsid)
+    {
+        if (!IsOwn(goodsid)) ownList.Add(goodsid, 0);
+    }
+
+    /// <summary>Appends one new cell per item of the kind, in table order, with ownership filled.</summary>
+    public void GetSheChiPin(int type, List<CellDataInfo> list)
+    {
+        int size = SheChiPinCellInfo.GetSizeByType((SheChiType)type);
+        for (int i = 0; i < size; i++)
+        {
+            int id = type * 100 + i;
+            list.Add(new SheChiPinCellInfo(id) { IsOwn = IsOwn(id) });
+        }
+    }
+
+    /// <summary>The number of owned items of the kind.</summary>
+    public int GetOwnNumByType(int type) => ownList.Keys.Count(id => id / 100 == type);
+
+    public string Save() =>
+        "<shichipininfo >\n<scplist>" +
+        BusinessRules.JoinLines(ownList.Keys, id => BusinessRules.Format("<scp id=\"{0}\"></scp>", id)) +
+        "\n</scplist>\n</shichipininfo>";
+
+    public void Open(XElement dataelm)
+    {
+        ownList.Clear();
+        foreach (var child in XmlRead.Child(dataelm, "scplist").Elements())
+        {
+            int id = XmlRead.Int(child, "id");
+            if (IsOwn(id)) throw new SaveFormatException("<scp> id " + id + " given twice");
+            ownList.Add(id, 0);
+        }
+    }
 }

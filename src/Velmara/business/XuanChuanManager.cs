@@ -1,19 +1,59 @@
-using Velmara.Core;
+using System.Xml.Linq;
 
 namespace Velmara.Business;
 
-/// <summary>The publicity campaigns bought in this game.</summary>
+/// <summary>The publicity campaigns bought in this game, at most one per kind, in order of first purchase.</summary>
 public sealed class XuanChuanManager : IGameManager
 {
-    public void InitInfo() { }
+    public readonly List<XuanChuanCellInfo> playerXuanChuanCellInfo = new();
 
-    /// <summary>Counts every campaign down by one day.</summary>
-    public void DailySettlement() { }
+    /// <summary>New game: campaigns of an earlier game in this run do not carry over.</summary>
+    public void InitInfo() => playerXuanChuanCellInfo.Clear();
 
     /// <summary>The sum of the bonuses of the running campaigns.</summary>
-    public float GetXuanChuanBuffRate() => 0f;
+    public float GetXuanChuanBuffRate()
+    {
+        float rate = 0f;
+        foreach (var c in playerXuanChuanCellInfo)
+            if (c.Time() > 0) rate += c.GetAddBuffRate();
+        return rate;
+    }
 
-    public string Save() => "<xuanchuaninfo >\n<xuanchuanlist>\n</xuanchuanlist>\n</xuanchuaninfo>";
+    /// <summary>Appends the four kinds in order: the stored campaign, or a new idle one (not stored).</summary>
+    public void GetXuanChuanList(List<CellDataInfo> datalist)
+    {
+        for (int t = 0; t < (int)XuanChuanType.XuanChuanType_count; t++)
+            datalist.Add(GetXuanChuanInfo((XuanChuanType)t) ?? new XuanChuanCellInfo((XuanChuanType)t));
+    }
 
-    public void Open(System.Xml.Linq.XElement element) { }
+    /// <summary>Keeps the campaign unless one of its kind is already kept.</summary>
+    public void AddXuanChuanInfo(XuanChuanCellInfo info)
+    {
+        if (GetXuanChuanInfo(info.XuanChuantype) is null) playerXuanChuanCellInfo.Add(info);
+    }
+
+    /// <summary>The kept campaign of that kind, or null.</summary>
+    public XuanChuanCellInfo? GetXuanChuanInfo(XuanChuanType type) =>
+        playerXuanChuanCellInfo.Find(c => c.XuanChuantype == type);
+
+    /// <summary>Counts every campaign down by one day.</summary>
+    public void DailySettlement()
+    {
+        foreach (var c in playerXuanChuanCellInfo) c.DailySettlement();
+    }
+
+    public string Save() =>
+        "<xuanchuaninfo >\n<xuanchuanlist>" + BusinessRules.JoinLines(playerXuanChuanCellInfo, c => c.Save()) +
+        "\n</xuanchuanlist>\n</xuanchuaninfo>";
+
+    public void Open(XElement dataelm)
+    {
+        playerXuanChuanCellInfo.Clear();
+        foreach (var child in XmlRead.Child(dataelm, "xuanchuanlist").Elements())
+        {
+            var cell = new XuanChuanCellInfo((XuanChuanType)XmlRead.Int(child, "type"));
+            cell.Open(child);
+            playerXuanChuanCellInfo.Add(cell);
+        }
+    }
 }

@@ -19,9 +19,15 @@ public sealed partial class Game
 
     public GameDataManager GameDataManager { get; }
 
+    /// <summary>The canvas every screen's panel hangs from.</summary>
+    public Velmara.Widgets.UiRoot Ui { get; } = new();
+
     public TurnBased TurnBased { get; }
 
     public NetWorkTime NetWorkTime { get; }
+
+    /// <summary>The rewarded-advert front.</summary>
+    public PlayAdsManager Ads { get; }
 
     public MyPlatformType PlatformType { get; private set; }
 
@@ -40,9 +46,11 @@ public sealed partial class Game
         GameDataManager = new GameDataManager(host.Data);
         GameDataManager.ChengJiuM.InitInfo();
         GameDataManager.OpenGameBaseInfo();
+        Ads = new PlayAdsManager();
         TurnBased = new TurnBased(this);
         TurnBased.InitInfo();
         CreateScreens();
+        foreach (var s in AllScreens) Ui.Add(s.Root);
         foreach (var s in AllScreens) s.Init();
     }
 
@@ -145,7 +153,14 @@ public sealed partial class Game
         FuncUI.UpdateTime();
     }
 
-    public void PauseDay() => FuncUI.UpdateTime();
+    /// <summary>How many times the paused look was refreshed (observed by the clock tests).</summary>
+    public int PauseDayCount { get; private set; }
+
+    public void PauseDay()
+    {
+        PauseDayCount++;
+        FuncUI.UpdateTime();
+    }
 
     /// <summary>Refreshes the hospital screen after money, prestige or departments changed.</summary>
     public void UpdateInfo()

@@ -1,13 +1,142 @@
+using Velmara.Core;
+using Velmara.Text;
+using Velmara.Widgets;
+
 namespace Velmara.UI;
 
-/// <summary>The hospital screen, the main screen of a running game.</summary>
-public sealed class FuncUI : UIScreen
+/// <summary>
+/// The hospital screen, the main screen of a running game: the top bar (date, weekday, pause state,
+/// name, level, money, prestige, speed, assistant days, one-click trainings), the department list
+/// and the buttons to every other screen.
+/// </summary>
+public sealed partial class FuncUI : UIScreen
 {
+    private Label timeText = null!;
+    private Label weekText = null!;
+    private Label pauseText = null!;
+    private Label pauseTip = null!;
+    private Label nameText = null!;
+    private Label levelText = null!;
+    private Label moneyText = null!;
+    private Label prestigeText = null!;
+    private Label speedText = null!;
+    private Label zsdayText = null!;
+    private Label yjpxText = null!;
+    private Button runBtn = null!;
+    private Button signBtn = null!;
+    private int pauseIndex;
+
     public FuncUI() : base("FuncUI") { }
 
-    public void UpdateTime() { }
+    protected override void Build()
+    {
+        Root.Background = UiKit.Bg;
+        var top = UiKit.Panel(Root, "top", 0, 0, 1080, 330, UiKit.Cell);
+        timeText = UiKit.Label(top, "time", 30, 20, 760, 60, "", 36);
+        weekText = UiKit.Label(top, "week", 790, 20, 260, 60, "", 36, align: HorizontalAlign.Right);
+        pauseText = UiKit.Label(top, "pause", 30, 85, 420, 50, "", UiKit.SmallSize, UiKit.Red);
+        pauseTip = UiKit.Label(top, "pausetip", 450, 85, 600, 50, LgManager.GetLgById(238), UiKit.SmallSize, UiKit.Red, HorizontalAlign.Right);
+        nameText = UiKit.Label(top, "name", 30, 145, 800, 70, "", 44, UiKit.Gold);
+        UiKit.Button(top, "editname", 850, 145, 200, 70, LgManager.GetLgById(198), EditNameClick, UiKit.SmallSize);
+        levelText = UiKit.Label(top, "level", 30, 225, 490, 45, "", UiKit.SmallSize);
+        moneyText = UiKit.Label(top, "money", 530, 225, 520, 45, "", UiKit.SmallSize, UiKit.Gold);
+        prestigeText = UiKit.Label(top, "prestige", 30, 275, 330, 45, "", UiKit.SmallSize);
+        speedText = UiKit.Label(top, "speed", 370, 275, 140, 45, "", UiKit.SmallSize);
+        zsdayText = UiKit.Label(top, "zsday", 520, 275, 250, 45, "", UiKit.SmallSize);
+        yjpxText = UiKit.Label(top, "yjpx", 780, 275, 270, 45, "", UiKit.SmallSize, align: HorizontalAlign.Right);
+        BuildDepartmentList();
+        BuildButtons();
+    }
 
-    public void UpdateHotleInfo() { }
+    private void BuildButtons()
+    {
+        var bar = UiKit.Panel(Root, "buttons", 0, 1640, 1080, 280, UiKit.Cell);
+        (string name, int text, Action click)[] row1 =
+        {
+            ("signin", 193, SignInClick), ("speedbtn", 194, SpeedClick), ("rating", 173, RatingClick),
+            ("publicity", 190, PublicityClick), ("more", 191, MoreClick), ("stocks", 192, StocksClick),
+        };
+        (string name, int text, Action click)[] row2 =
+        {
+            ("settings", 4, SettingsClick), ("save", 103, SaveClick), ("load", 104, LoadClick),
+            ("assistant", 237, AssistantClick), ("yijian", 195, YiJianClick), ("run", 188, RunClick),
+        };
+        for (int i = 0; i < 6; i++)
+        {
+            var b1 = UiKit.Button(bar, row1[i].name, 15 + i * 177, 20, 165, 110, LgManager.GetLgById(row1[i].text), row1[i].click, UiKit.SmallSize);
+            var b2 = UiKit.Button(bar, row2[i].name, 15 + i * 177, 150, 165, 110, LgManager.GetLgById(row2[i].text), row2[i].click, UiKit.SmallSize, accent: row2[i].name == "run");
+            if (row1[i].name == "signin") signBtn = b1;
+            if (row2[i].name == "run") runBtn = b2;
+        }
+    }
 
-    public void UpdateKeShiList() { }
+    public override void Show()
+    {
+        base.Show();
+        UpdateKeShiList();
+    }
+
+    /// <summary>Date, weekday and pause state; then the top bar and the sign-in button.</summary>
+    public void UpdateTime()
+    {
+        var game = Game.Instance!;
+        var t = game.GameDataManager.GetTimeInfo();
+        timeText.Text = string.Format(LgManager.GetLgById(7), t.year, t.month, t.day, t.totalDay);
+        weekText.Text = LgManager.GetWeekName(t.weekDay);
+        bool paused = game.TurnBased.IsPause;
+        pauseText.Visible = paused;
+        pauseTip.Visible = paused;
+        if (paused)
+        {
+            pauseIndex = (pauseIndex + 1) % 4;
+            pauseText.Text = LgManager.GetPauseStr(pauseIndex);
+        }
+        var colour = UiKit.Of(paused ? UIColor.UIColor_red : UIColor.UIColor_baise);
+        timeText.Color = colour;
+        weekText.Color = colour;
+        pauseText.Color = colour;
+        runBtn.Text = LgManager.GetLgById(paused ? 188 : 189);
+        UpdateHotleInfo();
+        UpdateSignBtn();
+    }
+
+    /// <summary>The top bar's values.</summary>
+    public void UpdateHotleInfo()
+    {
+        var data = Game.Instance!.GameDataManager;
+        var h = data.HospitalInfo();
+        nameText.Text = data.GetHosptailName();
+        levelText.Text = string.Format(LgManager.GetLgById(46), LgManager.GetLgById(21), LgManager.GetHospitalLvlStr(h.level));
+        UpdateMoney();
+        UpdateShengWang();
+        speedText.Text = string.Format("x{0}", h.GetSpeed());
+        zsdayText.Text = h.IsOpenZHuSHou() ? string.Format(LgManager.GetLgById(66), h.GetZhuShouDay()) : "";
+        yjpxText.Text = h.level >= 1 ? string.Format(LgManager.GetLgById(504), h.GetYiJianPeiXunCount()) : "";
+    }
+
+    public void UpdateMoney()
+    {
+        var data = Game.Instance!.GameDataManager;
+        moneyText.Text = string.Format(LgManager.GetLgById(46), LgManager.GetLgById(19), GlobaleData.MoneySplit(data.HosptialMoney));
+    }
+
+    public void UpdateShengWang()
+    {
+        var data = Game.Instance!.GameDataManager;
+        prestigeText.Text = LgManager.GetKeyValue(112, data.Prestige());
+    }
+
+    /// <summary>Hidden for the first 29 days; afterwards shown until today's sign-in is done.</summary>
+    public void UpdateSignBtn()
+    {
+        var game = Game.Instance!;
+        signBtn.Visible = game.GameDataManager.Day >= 30 && !game.GameDataManager.HospitalInfo().IsSign();
+    }
+
+    /// <summary>The run/pause button.</summary>
+    public void RunClick()
+    {
+        var clock = Game.Instance!.TurnBased;
+        clock.IsPause = !clock.IsPause;
+    }
 }

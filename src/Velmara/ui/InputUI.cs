@@ -1,6 +1,83 @@
+using Velmara.Text;
+using Velmara.Widgets;
+
 namespace Velmara.UI;
 
+/// <summary>The name dialog: a text field, a random-name button, confirm and cancel; names come back cleaned.</summary>
 public sealed class InputUI : UIScreen
 {
+    /// <summary>The longest name the field takes.</summary>
+    public const int NameLimit = 12;
+
+    private Label titleText = null!;
+    private Label contextText = null!;
+    private InputField inputfield = null!;
+    private string oldStr = "";
+
     public InputUI() : base("InputUI") { }
+
+    /// <summary>The caller's callback, set right after <see cref="Show(string)"/>.</summary>
+    public InputInfoBoxDelegate? clickEvent { get; set; }
+
+    public override bool ClosesOnEscape => true;
+
+    public string FieldText => inputfield.Text;
+
+    protected override void Build()
+    {
+        UiKit.Backdrop(Root);
+        var box = UiKit.Panel(Root, "box", 90, 560, 900, 780, UiKit.Cell);
+        box.BorderColor = UiKit.Gold;
+        titleText = UiKit.Label(box, "title", 40, 20, 820, 90, "", UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
+        contextText = UiKit.Label(box, "context", 40, 120, 820, 150, "", UiKit.BodySize, UiKit.Context, HorizontalAlign.Center, wrap: true);
+        inputfield = box.Add(new InputField("inputfield") { Rect = new RectF(60, 310, 600, 110), CharacterLimit = NameLimit });
+        inputfield.Background = UiKit.Bg;
+        inputfield.BorderColor = UiKit.Grey;
+        inputfield.TextLabel.FontSize = 44;
+        inputfield.EndEdit += _ => { };
+        UiKit.Button(box, "random", 690, 310, 160, 110, LgManager.GetLgById(199), RandomName, UiKit.TitleSize);
+        UiKit.Button(box, "btn0", 100, 560, 320, 110, LgManager.GetLgById(34), () => BtnClickEvent(0), accent: true);
+        UiKit.Button(box, "btn1", 480, 560, 320, 110, LgManager.GetLgById(35), () => BtnClickEvent(1));
+    }
+
+    /// <summary>Opens the dialog with a preset text; the caller then sets <see cref="clickEvent"/>.</summary>
+    public void Show(string defaultStr)
+    {
+        oldStr = defaultStr;
+        titleText.Text = LgManager.GetLgById(157);
+        contextText.Text = LgManager.GetLgById(158);
+        clickEvent = null;
+        inputfield.SetTextWithoutNotify(defaultStr);
+        Show();
+        Root.Root?.SetFocus(inputfield);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        clickEvent = null;
+    }
+
+    public override void OnEscape() => BtnClickEvent(1);
+
+    public void BtnClickEvent(int nType)
+    {
+        if (nType == 0 && inputfield.Text.Length == 0) return;
+        var name = GetNewStr(inputfield.Text);
+        int index = name == oldStr ? 1 : nType;
+        if (clickEvent is not { } cb || !cb(index, name)) Hide();
+    }
+
+    /// <summary>The random-name button: a made-up hospital name.</summary>
+    public void RandomName() => inputfield.Text = LgManager.RandomStudioName();
+
+    /// <summary>Quotes, ampersands and angle brackets become "？", then sensitive words are masked with stars.</summary>
+    public static string GetNewStr(string inputStr)
+    {
+        var chars = inputStr.ToCharArray();
+        for (int i = 0; i < chars.Length; i++)
+            if (chars[i] is '\'' or '"' or '&' or '<' or '>') chars[i] = '？';
+        WordFilter.filter(new string(chars), out var result, 2, false, false, "*");
+        return result;
+    }
 }

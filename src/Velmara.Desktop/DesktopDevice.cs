@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Globalization;
+using Velmara.Platform;
+
+namespace Velmara.Desktop;
+
+/// <summary>Device services on the desktop: process culture, a stored random id, the system opener, closing the window.</summary>
+public sealed class DesktopDevice : IDevice
+{
+    private readonly Action _quit;
+
+    public DesktopDevice(DataFolder data, Action quit)
+    {
+        _quit = quit;
+        DeviceId = LoadOrCreateId(data);
+    }
+
+    public string CultureName => Environment.GetEnvironmentVariable("VELMARA_CULTURE") is { Length: > 0 } c
+        ? c
+        : CultureInfo.CurrentUICulture.Name;
+
+    public string DeviceId { get; }
+
+    /// <summary>Opens an http(s) address with xdg-open (or the platform's opener); anything else is refused.</summary>
+    public void OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            Log.Error("refused to open address: " + url);
+            return;
+        }
+        try
+        {
+            var psi = OperatingSystem.IsWindows()
+                ? new ProcessStartInfo(uri.AbsoluteUri) { UseShellExecute = true }
+                : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
+            if (!OperatingSystem.IsWindows()) psi.ArgumentList.Add(uri.AbsoluteUri);
+            Process.Start(psi)?.Dispose();
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Error("could not open address: " + e.Message);
+        }
+    }
+
+    public void Quit() => _quit();
+
+    private static string LoadOrCreateId(DataFolder data)
+    {
+        const string file = "device.id";
+        try
+        {
+            if (data.Exists(file))
+            {
+                var id = data.ReadAllText(file).Trim();
+                if (id.Length > 0) return id;
+            }
+            var fresh = Guid.NewGuid().ToString("N");
+            data.WriteAllText(file, fresh);
+            return fresh;
+        }
+        catch (IOException)
+        {
+            return Guid.NewGuid().ToString("N");
+        }
+    }
+}

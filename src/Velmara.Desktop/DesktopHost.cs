@@ -1,0 +1,22 @@
+using Velmara.Platform;
+
+namespace Velmara.Desktop;
+
+/// <summary>The host services of the desktop program.</summary>
+public sealed class DesktopHost : IGameHost, IDisposable
+{
+    private readonly HttpClientFetcher _http = new();
+
+    public DesktopHost(DataFolder data, Action quit)
+    {
+        Data = data;
+        Device = new DesktopDevice(data, quit);
+    }
+
+    public IClock Clock { get; } = new SystemClock();
+    public DataFolder Data { get; }
+    public IHttpFetcher Http => _http;
+    public IDevice Device { get; }
+
+    public void Dispose() => _http.Dispose();
+}

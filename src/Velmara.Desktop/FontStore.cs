@@ -1,0 +1,31 @@
+using FontStashSharp;
+using Velmara.Widgets;
+
+namespace Velmara.Desktop;
+
+/// <summary>The bundled font: glyphs rasterised on first use at the size they are drawn.</summary>
+public sealed class FontStore : ITextMeasurer
+{
+    // FontStashSharp sizes are ascent + descent in pixels; an em of E needs about E × 1.448.
+    private const float EmToFontSize = 1.448f;
+    private readonly FontSystem _system;
+
+    public FontStore(string fontPath)
+    {
+        _system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0 });
+        _system.AddFont(File.ReadAllBytes(fontPath));
+    }
+
+    /// <summary>The font for an em size in pixels (sizes are rounded to keep the glyph cache small).</summary>
+    public DynamicSpriteFont Get(float emPixels) => _system.GetFont(MathF.Max(4f, MathF.Round(emPixels * EmToFontSize)));
+
+    public float MeasureWidth(string text, float size)
+    {
+        if (string.IsNullOrEmpty(text)) return 0;
+        // Measure at a fixed reference so widths do not jitter with rounding, then scale.
+        const float reference = 40f;
+        return Get(reference).MeasureString(text).X * (size / reference);
+    }
+
+    public float LineHeight(float size) => size * EmToFontSize;
+}

@@ -1,0 +1,40 @@
+namespace Velmara.Desktop;
+
+/// <summary>Command-line options of the desktop program.</summary>
+public sealed class LaunchOptions
+{
+    /// <summary>A script to play (scripted mode for the window tests).</summary>
+    public string? ScriptPath { get; private set; }
+
+    /// <summary>Where scripted screenshots go.</summary>
+    public string ScreenshotDir { get; private set; } = ".";
+
+    /// <summary>Run frames as fast as the machine allows instead of 60 per second.</summary>
+    public bool Fast { get; private set; }
+
+    /// <summary>Initial window size, when given.</summary>
+    public int? Width { get; private set; }
+    public int? Height { get; private set; }
+
+    public static LaunchOptions Parse(string[] args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException("missing value after " + args[i]);
+            switch (args[i])
+            {
+                case "--script": o.ScriptPath = Next(); break;
+                case "--screenshots": o.ScreenshotDir = Next(); break;
+                case "--fast": o.Fast = true; break;
+                case "--size":
+                    var wh = Next().Split('x');
+                    o.Width = int.Parse(wh[0]);
+                    o.Height = int.Parse(wh[1]);
+                    break;
+                default: throw new ArgumentException("unknown option " + args[i]);
+            }
+        }
+        return o;
+    }
+}

@@ -1,0 +1,17 @@
+using Velmara.Desktop;
+
+LaunchOptions options;
+try
+{
+    options = LaunchOptions.Parse(args);
+}
+catch (Exception e) when (e is ArgumentException or FormatException or IndexOutOfRangeException)
+{
+    Console.Error.WriteLine(e.Message);
+    Console.Error.WriteLine("usage: Velmara [--script FILE] [--screenshots DIR] [--fast] [--size WxH]");
+    return 2;
+}
+
+using var game = new VelmaraGame(options);
+game.Run();
+return game.ExitCode;

@@ -1,0 +1,177 @@
+namespace Velmara.Widgets;
+
+/// <summary>
+/// Breaks styled text into lines. Latin words break at spaces (a word longer than the line is broken
+/// between characters); Chinese, Japanese and Korean text breaks between any two characters, except that
+/// closing punctuation never starts a line and opening punctuation never ends one.
+/// </summary>
+internal static class LineBreaker
+{
+    private const float Epsilon = 0.01f;
+    private const string ClosingPunctuation = ",.;:!?)]}%，。、；：？！）》」』】〕〉〗”’…·～";
+    private const string OpeningPunctuation = "([{（《「『【〔〈〖“‘";
+
+    public static List<Line> Break(IReadOnlyList<TextSpan> spans, TextLayoutOptions o, ITextMeasurer m)
+    {
+        var wrap = o.Wrap && o.Width > 0f;
+        var lines = new List<Line>();
+        foreach (var paragraph in Paragraphs(spans, o))
+        {
+            var line = new Line(wrapped: false);
+            lines.Add(line);
+            var spaces = new List<Piece>();
+            var spacesWidth = 0f;
+            foreach (var unit in Units(paragraph))
+            {
+                var width = Width(unit, m);
+                if (unit[0].Text == " ")
+                {
+                    if (!(line.IsEmpty && line.Wrapped))
+                    {
+                        spaces.AddRange(unit);
+                        spacesWidth += width;
+                    }
+                    continue;
+                }
+                if (wrap && !line.IsEmpty && line.Width + spacesWidth + width > o.Width + Epsilon)
+                {
+                    line = new Line(wrapped: true);
+                    lines.Add(line);
+                    spaces.Clear();
+                    spacesWidth = 0f;
+                }
+                line.Add(spaces, spacesWidth);
+                spaces.Clear();
+                spacesWidth = 0f;
+                if (wrap && width > o.Width + Epsilon && unit.Count > 1)
+                {
+                    foreach (var piece in unit)
+                    {
+                        var w = m.MeasureWidth(piece.Text, piece.Size);
+                        if (!line.IsEmpty && line.Width + w > o.Width + Epsilon)
+                        {
+                            line = new Line(wrapped: true);
+                            lines.Add(line);
+                        }
+                        line.Add([piece], w);
+                    }
+                }
+                else
+                {
+                    line.Add(unit, width);
+                }
+            }
+        }
+        return lines;
+    }
+
+    // One list of single characters (a surrogate pair counts as one) per hard line.
+    private static List<List<Piece>> Paragraphs(IReadOnlyList<TextSpan> spans, TextLayoutOptions o)
+    {
+        var result = new List<List<Piece>>();
+        if (spans.Count == 0)
+            return result;
+        var current = new List<Piece>();
+        result.Add(current);
+        foreach (var span in spans)
+        {
+            var color = span.Color ?? o.Color;
+            var size = span.Size ?? o.FontSize;
+            var t = span.Text;
+            for (var i = 0; i < t.Length; i++)
+            {
+                var c = t[i];
+                if (c == '\n')
+                {
+                    current = [];
+                    result.Add(current);
+                }
+                else if (c == '\t' || c == ' ')
+                    current.Add(new Piece(" ", color, size));
+                else if (char.IsHighSurrogate(c) && i + 1 < t.Length && char.IsLowSurrogate(t[i + 1]))
+                    current.Add(new Piece(t.Substring(i++, 2), color, size));
+                else if (c >= ' ')
+                    current.Add(new Piece(c.ToString(), color, size));
+            }
+        }
+        return result;
+    }
+
+    // Groups characters into pieces that must stay on one line.
+    private static IEnumerable<List<Piece>> Units(List<Piece> chars)
+    {
+        List<Piece>? unit = null;
+        for (var i = 0; i < chars.Count; i++)
+        {
+            if (unit is not null && !CanBreakBetween(chars[i - 1].Text, chars[i].Text))
+            {
+                unit.Add(chars[i]);
+                continue;
+            }
+            if (unit is not null)
+                yield return unit;
+            unit = [chars[i]];
+        }
+        if (unit is not null)
+            yield return unit;
+    }
+
+    private static bool CanBreakBetween(string before, string after)
+    {
+        if (before == " " || after == " ")
+            return true;
+        if (ClosingPunctuation.Contains(after[0], StringComparison.Ordinal))
+            return false;
+        if (OpeningPunctuation.Contains(before[0], StringComparison.Ordinal))
+            return false;
+        return IsWide(before) || IsWide(after);
+    }
+
+    // Characters of scripts written without spaces, and full-width forms.
+    private static bool IsWide(string s)
+    {
+        if (s.Length == 2)
+            return true;
+        var c = s[0];
+        return c is (>= '\u1100' and <= '\u115F') or (>= '\u2E80' and <= '\uA4CF') or (>= '\uAC00' and <= '\uD7A3')
+            or (>= '\uF900' and <= '\uFAFF') or (>= '\uFE30' and <= '\uFE4F') or (>= '\uFF00' and <= '\uFF60')
+            or (>= '\uFFE0' and <= '\uFFE6');
+    }
+
+    private static float Width(List<Piece> unit, ITextMeasurer m)
+    {
+        var total = 0f;
+        var start = 0;
+        for (var i = 1; i <= unit.Count; i++)
+        {
+            if (i < unit.Count && unit[i].SameStyle(unit[start]))
+                continue;
+            var text = string.Concat(unit.Skip(start).Take(i - start).Select(p => p.Text));
+            total += m.MeasureWidth(text, unit[start].Size);
+            start = i;
+        }
+        return total;
+    }
+
+    internal readonly record struct Piece(string Text, Color Color, float Size)
+    {
+        public bool SameStyle(Piece other) => Color == other.Color && Size == other.Size;
+    }
+
+    internal sealed class Line(bool wrapped)
+    {
+        public List<Piece> Pieces { get; } = [];
+
+        public bool Wrapped { get; } = wrapped;
+
+        public float Width { get; private set; }
+
+        public bool IsEmpty => Pieces.Count == 0;
+
+        public void Add(List<Piece> pieces, float width)
+        {
+            Pieces.AddRange(pieces);
+            Width += width;
+        }
+    }
+}

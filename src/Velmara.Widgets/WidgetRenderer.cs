@@ -1,0 +1,46 @@
+namespace Velmara.Widgets;
+
+/// <summary>Draws a widget tree: each visible widget, then its children in order, clipped where a widget clips.</summary>
+public static class WidgetRenderer
+{
+    /// <summary>Draws everything visible under the root, front-most last.</summary>
+    public static void Draw(UiRoot root, IRenderer renderer, ITextMeasurer measurer)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var canvas = root.Rect;
+        renderer.PushClip(canvas);
+        DrawTree(root, Vector2F.Zero, canvas, renderer, measurer);
+        renderer.PopClip();
+    }
+
+    private static void DrawTree(Widget w, Vector2F origin, RectF clip, IRenderer renderer, ITextMeasurer measurer)
+    {
+        if (!w.Visible)
+            return;
+        var screen = w.Rect.Offset(origin.X, origin.Y);
+        w.OnDraw(renderer, measurer, screen);
+        var childOrigin = screen.Position + w.ChildOffset;
+        if (w.ClipChildren)
+        {
+            var inner = clip.Intersect(screen);
+            if (!inner.IsEmpty && w.Children.Count > 0)
+            {
+                renderer.PushClip(inner);
+                DrawChildren(w, childOrigin, inner, renderer, measurer);
+                renderer.PopClip();
+            }
+        }
+        else
+        {
+            DrawChildren(w, childOrigin, clip, renderer, measurer);
+        }
+        w.OnDrawOverlay(renderer, measurer, screen);
+    }
+
+    private static void DrawChildren(Widget w, Vector2F origin, RectF clip, IRenderer renderer, ITextMeasurer measurer)
+    {
+        // Indexing (not an enumerator) keeps a careless draw callback that edits the tree from breaking the walk.
+        for (var i = 0; i < w.Children.Count; i++)
+            DrawTree(w.Children[i], origin, clip, renderer, measurer);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Globalization;
+using System.Xml.Linq;
+
+namespace Velmara.Hospital;
+
+public sealed partial class PeopleInfo
+{
+    private const string PeFormat =
+        "<pe pt=\"{0}\" sn=\"{1}\" n=\"{2}\"  sex=\"{3}\" age=\"{4}\"  et=\"{5}\" xl=\"{6}\" bw=\"{7}\" gw=\"{8}\"  al=\"{9}\" zc=\"{10}\" loyal=\"{11}\"  ksy=\"{12}\" ></pe>";
+
+    /// <summary>The person's <c>pe</c> element.</summary>
+    public string Save() => string.Format(HospitalRules.Inv, PeFormat,
+        (int)PeoType, SurnameId, NameId, XmlText.Flag(Sex), Age, EntryTime, (int)XueLi, BaseWages, GrowthWages,
+        XmlText.Float(Ability), ZhiCheng, Loyal(), KaoShiYu());
+
+    /// <summary>Reads a <c>pe</c> element; each short attribute may also come under its older long name.</summary>
+    public void Open(XElement element)
+    {
+        PeoType = (PeoType)OptInt(element, "pt", "peotype", (int)PeoType);
+        SurnameId = OptInt(element, "sn", "surname", SurnameId);
+        NameId = OptInt(element, "n", "name", NameId);
+        Sex = XmlRead.Flag(element, "sex");
+        Age = XmlRead.Int(element, "age");
+        EntryTime = OptInt(element, "et", "entrytime", EntryTime);
+        XueLi = (XueLiType)OptInt(element, "xl", "xueli", (int)XueLi);
+        BaseWages = OptInt(element, "bw", "basewages", BaseWages);
+        GrowthWages = OptInt(element, "gw", "growthwages", GrowthWages);
+        Ability = OptFloat(element, "al", "ability", Ability);
+        ZhiCheng = OptInt(element, "zc", "zhengcheng", ZhiCheng);
+        xfu.SetValue(XmlRead.Int(element, "loyal"));
+        ksy.SetValue(OptInt(element, "ksy", "kaoshiyu", (int)ksy.GetShowValue()));
+    }
+
+    private static int OptInt(XElement e, string name, string oldName, int fallback)
+    {
+        var (attr, text) = Pick(e, name, oldName);
+        return text is null ? fallback : XmlRead.ParseInt(text, e, attr);
+    }
+
+    private static float OptFloat(XElement e, string name, string oldName, float fallback)
+    {
+        var (attr, text) = Pick(e, name, oldName);
+        if (text is null) return fallback;
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)) return v;
+        throw new SaveFormatException($"<{e.Name}> {attr}=\"{text}\" is not a number");
+    }
+
+    private static (string attr, string? text) Pick(XElement e, string name, string oldName)
+    {
+        var text = XmlRead.OptStr(e, name);
+        return text is not null ? (name, text) : (oldName, XmlRead.OptStr(e, oldName));
+    }
+}

@@ -1,0 +1,142 @@
+using System.Globalization;
+using Velmara.Widgets;
+
+namespace Velmara.Platform;
+
+/// <summary>
+/// Plays a script against the running game, one command per frame: clicks on named widgets,
+/// typing, keys, frame steps, waits and screenshots. The desktop program's scripted mode and the
+/// headless tests tell the same story through it.
+/// </summary>
+public sealed class ScriptRunner
+{
+    private readonly Game _game;
+    private readonly List<string> _lines;
+    private readonly Action<string> _screenshot;
+    private readonly Action<string[]> _hostCommand;
+    private int _next;
+    private int _waitFrames;
+    private int _waitBudget;
+
+    public ScriptRunner(Game game, IEnumerable<string> lines, Action<string> screenshot, Action<string[]>? hostCommand = null)
+    {
+        _game = game;
+        _lines = lines.Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#')).ToList();
+        _screenshot = screenshot;
+        _hostCommand = hostCommand ?? (_ => { });
+    }
+
+    /// <summary>The script has run to its end (or failed).</summary>
+    public bool Finished => Failed is not null || _next >= _lines.Count;
+
+    /// <summary>Why the script stopped early, if it did.</summary>
+    public string? Failed { get; private set; }
+
+    /// <summary>The host should close the program.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Runs the script's work for one frame, before the game's own frame.</summary>
+    public void Step()
+    {
+        if (Finished) return;
+        if (_waitFrames > 0)
+        {
+            _waitFrames--;
+            return;
+        }
+        var line = _lines[_next];
+        var parts = line.Split(' ', 3, StringSplitOptions.RemoveEmptyEntries);
+        try
+        {
+            if (Run(parts)) _next++;
+        }
+        catch (Exception e) when (e is ScriptException or FormatException or ArgumentException)
+        {
+            Failed = "line '" + line + "': " + e.Message;
+            Log.Error("script failed: " + Failed);
+        }
+    }
+
+    // True when the command is complete; false to run it again next frame (waits).
+    private bool Run(string[] p)
+    {
+        var ui = _game.Ui;
+        switch (p[0])
+        {
+            case "frames":
+                _waitFrames = Math.Max(0, Int(p, 1) - 1);
+                return true;
+            case "click":
+                ClickAt(ui, Need(ui, Arg(p, 1)));
+                return true;
+            case "type":
+                var target = Need(ui, Arg(p, 1));
+                ClickAt(ui, target);
+                ui.TextInput(p.Length > 2 ? p[2] : "");
+                return true;
+            case "key":
+                var key = Enum.Parse<Key>(Arg(p, 1), true);
+                if (!ui.KeyDown(key, KeyModifiers.None)) _game.HandleKey(key);
+                return true;
+            case "wait":
+                return Wait(() => ui.Find(Arg(p, 1)) is { IsVisibleInTree: true }, p);
+            case "waittext":
+                return Wait(() => ui.Find(Arg(p, 1)) is Label l && l.IsVisibleInTree && l.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal), p);
+            case "expect":
+                var label = ui.Find(Arg(p, 1)) as Label ?? throw new ScriptException("no label " + p[1]);
+                if (!label.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal))
+                    throw new ScriptException("text is '" + label.Text + "'");
+                return true;
+            case "screenshot":
+                _screenshot(Arg(p, 1));
+                return true;
+            case "quit":
+                QuitRequested = true;
+                _next = _lines.Count;
+                return true;
+            default:
+                _hostCommand(p);
+                return true;
+        }
+    }
+
+    private bool Wait(Func<bool> condition, string[] p)
+    {
+        if (_waitBudget == 0) _waitBudget = 20000;
+        if (condition())
+        {
+            _waitBudget = 0;
+            return true;
+        }
+        if (--_waitBudget <= 0) throw new ScriptException("timed out waiting");
+        return false;
+    }
+
+    private static void ClickAt(UiRoot ui, Widget w)
+    {
+        var r = w.ScreenRect;
+        float x = r.X + r.Width / 2, y = r.Y + r.Height / 2;
+        var hit = ui.HitTest(x, y);
+        if (hit is null || (hit != w && !w.IsAncestorOf(hit)))
+            throw new ScriptException(w.FullPath + " is covered by " + (hit?.FullPath ?? "nothing"));
+        ui.PointerMove(x, y);
+        ui.PointerDown(x, y);
+        ui.PointerUp(x, y);
+    }
+
+    private static Widget Need(UiRoot ui, string path)
+    {
+        var w = ui.Find(path) ?? throw new ScriptException("no widget " + path);
+        if (!w.IsVisibleInTree) throw new ScriptException(path + " is not visible");
+        return w;
+    }
+
+    private static string Arg(string[] p, int i) => p.Length > i ? p[i] : throw new ScriptException("missing argument");
+
+    private static int Int(string[] p, int i) => int.Parse(Arg(p, i), CultureInfo.InvariantCulture);
+
+    private sealed class ScriptException : Exception
+    {
+        public ScriptException(string message) : base(message) { }
+    }
+}

@@ -1,0 +1,104 @@
+namespace Velmara.Widgets.Tests;
+
+// With the fixed-width font at size 20: Latin characters are 10 wide, Chinese ones 20, a line is 30 high.
+public class LabelLayoutTests
+{
+    private static readonly ITextMeasurer M = FixedWidthMeasurer.Instance;
+
+    [Theory]
+    [InlineData("hello world foo", 120, "hello world|foo")]
+    [InlineData("医院的病人很多", 100, "医院的病人|很多")]
+    [InlineData("abcdefghijkl", 50, "abcde|fghij|kl")]
+    [InlineData("医院很大，病人", 80, "医院很|大，病人")]
+    [InlineData("病人说「你好」", 80, "病人说|「你好」")]
+    [InlineData("aaaa    bbbb", 60, "aaaa|bbbb")]
+    [InlineData("共 3 人hello", 100, "共 3 人|hello")]
+    [InlineData("一\n\n二", 100, "一||二")]
+    [InlineData("no wrap needed", 500, "no wrap needed")]
+    public void WrapsAtSpacesForWordsAndBetweenChineseCharacters(string text, float width, string expected)
+    {
+        var label = new Label { Text = text, FontSize = 20, Wrap = true, Rect = new RectF(0, 0, width, 500) };
+        Assert.Equal(expected, string.Join('|', Lines(label)));
+    }
+
+    [Fact]
+    public void WithoutWrapOnlyLineBreaksStartNewLines()
+    {
+        var label = new Label { Text = "a long line that is wider\n第二行", FontSize = 20, Rect = new RectF(0, 0, 50, 500) };
+        Assert.Equal(["a long line that is wider", "第二行"], Lines(label));
+    }
+
+    [Theory]
+    [InlineData(HorizontalAlign.Left, VerticalAlign.Top, 0, 0)]
+    [InlineData(HorizontalAlign.Center, VerticalAlign.Middle, 40, 35)]
+    [InlineData(HorizontalAlign.Right, VerticalAlign.Bottom, 80, 70)]
+    public void AlignmentPlacesTheTextBlock(HorizontalAlign h, VerticalAlign v, float x, float y)
+    {
+        var label = new Label { Text = "ab", FontSize = 20, HorizontalAlign = h, VerticalAlign = v, Rect = new RectF(0, 0, 100, 100) };
+        var run = Assert.Single(label.GetLayout(M).Runs);
+        Assert.Equal((x, y), (run.X, run.Y));
+    }
+
+    [Fact]
+    public void EachLineIsAlignedOnItsOwnIgnoringTrailingSpaces()
+    {
+        var label = new Label { Text = "aaaa    bbbbb", FontSize = 20, Wrap = true, HorizontalAlign = HorizontalAlign.Right, Rect = new RectF(0, 0, 60, 100) };
+        Assert.Equal([(20f, 0f), (10f, 30f)], label.GetLayout(M).Runs.Select(r => (r.X, r.Y)));
+    }
+
+    [Fact]
+    public void LineSpacingMovesLaterLinesDown()
+    {
+        var label = new Label { Text = "a\nb\nc", FontSize = 20, LineSpacing = 2f, Rect = new RectF(0, 0, 100, 200) };
+        var layout = label.GetLayout(M);
+        Assert.Equal([0f, 60f, 120f], layout.Runs.Select(r => r.Y));
+        Assert.Equal(150f, layout.Height);
+    }
+
+    [Fact]
+    public void SmallerTextSitsOnTheLineOfTheLargest()
+    {
+        var label = new Label { Text = "<size=40>大</size>小<color=red>红</color>", FontSize = 20, Color = Color.White, Rect = new RectF(0, 0, 300, 100) };
+        var runs = label.GetLayout(M).Runs;
+        Assert.Equal(
+            [new TextRun(0, 0, "大", 40, Color.White, 40), new TextRun(40, 30, "小", 20, Color.White, 20), new TextRun(60, 30, "红", 20, new Color(255, 0, 0), 20)],
+            runs);
+        Assert.Equal(60f, label.GetLayout(M).Height);
+    }
+
+    [Theory]
+    [InlineData("abcdefghijkl", false, 100, 100, true)] // too wide
+    [InlineData("abcdefghijkl", true, 50, 60, true)] // three lines in room for two
+    [InlineData("abcdefghijkl", true, 50, 90, false)]
+    [InlineData("医", true, 10, 100, true)] // one character wider than the label cannot be helped
+    [InlineData("", false, 0, 0, false)]
+    public void OverflowTellsWhetherTextWouldBeClipped(string text, bool wrap, float w, float h, bool overflows)
+    {
+        var label = new Label { Text = text, FontSize = 20, Wrap = wrap, Rect = new RectF(0, 0, w, h) };
+        Assert.Equal(overflows, label.IsOverflowing(M));
+    }
+
+    [Fact]
+    public void LayoutFollowsChangesToTextAndRect()
+    {
+        var label = new Label { Text = "ab cd", FontSize = 20, Wrap = true, Rect = new RectF(0, 0, 100, 100) };
+        Assert.Single(Lines(label));
+        label.Rect = new RectF(0, 0, 30, 100);
+        Assert.Equal(2, Lines(label).Count);
+        label.Text = "<color=red>x</color>";
+        Assert.Equal("x", label.PlainText);
+        Assert.Equal(new Color(255, 0, 0), label.GetLayout(M).Runs[0].Color);
+        label.RichText = false;
+        Assert.Equal("<color=red>x</color>", string.Concat(label.GetLayout(M).Runs.Select(r => r.Text)));
+    }
+
+    private static List<string> Lines(Label label)
+    {
+        var layout = label.GetLayout(M);
+        var lineHeight = M.LineHeight(label.FontSize);
+        var lines = Enumerable.Repeat("", layout.LineCount).ToList();
+        foreach (var run in layout.Runs)
+            lines[(int)MathF.Round(run.Y / lineHeight)] += run.Text;
+        return lines;
+    }
+}
