@@ -68,6 +68,20 @@ public sealed class TestGame : IDisposable
     public string Text(string path) =>
         (W(path) as Velmara.Widgets.Label ?? throw new Xunit.Sdk.XunitException(path + " is not a label")).Text;
 
+    /// <summary>
+    /// A new game begun from the title screen after the first frames have run with the network
+    /// time answering, so the start-up screens stay out of the clock's way; clock paused.
+    /// </summary>
+    public static TestGame Playing(string name = "仁心", int seed = 7)
+    {
+        var g = Start(seed);
+        g.Host.FakeHttp.Default = new Velmara.Platform.HttpHeaderResult(
+            new Dictionary<string, string> { ["Date"] = "Tue, 15 Nov 1994 08:12:31 GMT" }, null);
+        g.Frames(2);
+        g.Game.BeginGame(name);
+        return g;
+    }
+
     public void Frames(int n)
     {
         for (int i = 0; i < n; i++) Game.Frame();
