@@ -67,7 +67,7 @@ public sealed class DesktopInput
         if (kb.IsKeyDown(XKeys.LeftControl) || kb.IsKeyDown(XKeys.RightControl)) mods |= KeyModifiers.Ctrl;
         if (kb.IsKeyDown(XKeys.LeftShift) || kb.IsKeyDown(XKeys.RightShift)) mods |= KeyModifiers.Shift;
         if (kb.IsKeyDown(XKeys.LeftAlt) || kb.IsKeyDown(XKeys.RightAlt)) mods |= KeyModifiers.Alt;
-        if (!_game.Ui.KeyDown(k, mods)) _game.HandleKey(k);
+        _game.KeyDown(k, mods);
     }
 
     private static WKey Map(XKeys key) => key switch

@@ -19,6 +19,8 @@ public sealed class FakeHost : IGameHost, IDisposable
     public IHttpFetcher Http => FakeHttp;
     public FakeDevice FakeDevice { get; } = new();
     public IDevice Device => FakeDevice;
+    public FakeSound FakeSound { get; } = new();
+    public ISoundDevice Sound => FakeSound;
 
     public void Dispose()
     {
@@ -42,10 +44,40 @@ public sealed class FakeHttp : IHttpFetcher
 
 public sealed class FakeDevice : IDevice
 {
-    public string CultureName { get; set; } = "zh-CN";
+    // Not Chinese, so the start-up consent and age check lets every test straight through to the
+    // title screen; the check's own tests set a Chinese culture.
+    public string CultureName { get; set; } = "en-US";
     public string DeviceId { get; set; } = "test-device-0001";
     public List<string> Opened { get; } = new();
     public int QuitCount { get; private set; }
     public void OpenUrl(string url) => Opened.Add(url);
     public void Quit() => QuitCount++;
+}
+
+/// <summary>Records what the game asked to play; a channel counts as sounding until it is stopped or replaced.</summary>
+public sealed class FakeSound : ISoundDevice
+{
+    private readonly Dictionary<int, string> _sounding = new();
+
+    public List<(int channel, string clip, bool loop)> Plays { get; } = new();
+    public List<int> Stops { get; } = new();
+
+    public void Play(int channel, string clip, bool loop)
+    {
+        Plays.Add((channel, clip, loop));
+        _sounding[channel] = clip;
+    }
+
+    public void Stop(int channel)
+    {
+        Stops.Add(channel);
+        _sounding.Remove(channel);
+    }
+
+    public bool IsPlaying(int channel) => _sounding.ContainsKey(channel);
+
+    /// <summary>A clip that does not loop has ended.</summary>
+    public void Finish(int channel) => _sounding.Remove(channel);
+
+    public int PlayCount(string clip) => Plays.Count(p => p.clip == clip);
 }

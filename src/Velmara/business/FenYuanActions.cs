@@ -51,17 +51,8 @@ public static class FenYuanActions
         data.AddMoney(-terms.Money);
         data.AddPrestige(-terms.costshengwang);
         branch.name = SheChiPinCellInfo.GetSheChiPinStruct(branch.GoodsId).name;
-        UnLockFenYuan(data.HospitalInfo(), branch, isads);
+        data.HospitalInfo().UnLockFenYuan(branch, isads);
         BusinessRules.Good(492);
-    }
-
-    // TEMP until HospitalInfo.UnLockFenYuan lands: the same steps on the branch map.
-    private static void UnLockFenYuan(HospitalInfo hospital, FenYuanInfo branch, bool isads)
-    {
-        branch.IsOpen = true;
-        if (hospital.fenyuanList.ContainsKey(branch.GoodsId)) return;
-        hospital.fenyuanList.Add(branch.GoodsId, branch);
-        branch.BeginXiuJian(isads);
     }
 
     /// <summary>Invests in a built branch (raises its rating chance); false when refused.</summary>

@@ -6,6 +6,17 @@ namespace Velmara.Core;
 public sealed partial class Game
 {
     /// <summary>
+    /// A key from the keyboard: the focused widget first; Esc also always reaches the screens,
+    /// so one press both ends an edit and closes the dialog around it.
+    /// </summary>
+    public bool KeyDown(Key key, KeyModifiers mods)
+    {
+        bool used = Ui.KeyDown(key, mods);
+        if (!used || key == Key.Escape) used |= HandleKey(key);
+        return used;
+    }
+
+    /// <summary>
     /// Desktop keys the widgets did not take: Esc closes the front-most closable screen, Space runs
     /// or pauses the clock, 1–4 choose a speed level through the speed panel's rules.
     /// </summary>
@@ -29,6 +40,8 @@ public sealed partial class Game
         }
     }
 
+    // The front-most visible screen, passing over overlays such as the message line; Esc only
+    // closes it when that screen itself is closable, never a screen behind a modal one.
     private UIScreen? FrontMostClosable()
     {
         var children = Ui.Children;
@@ -36,7 +49,10 @@ public sealed partial class Game
         {
             if (!children[i].Visible) continue;
             foreach (var s in AllScreens)
-                if (s.Root == children[i] && s.ClosesOnEscape) return s;
+            {
+                if (s.Root != children[i] || s.IsOverlay) continue;
+                return s.ClosesOnEscape ? s : null;
+            }
         }
         return null;
     }

@@ -33,6 +33,7 @@ public sealed partial class Game
     public JiaSuSet JiaSuSet { get; private set; } = null!;
     public ZhaoPinSetUI ZhaoPinSetUI { get; private set; } = null!;
     public InitSDKUI InitSDKUI { get; private set; } = null!;
+    public SponsorVideoUI SponsorVideoUI { get; private set; } = null!;
 
     /// <summary>Every screen in the order their Init runs at scene start.</summary>
     public IReadOnlyList<UIScreen> AllScreens { get; private set; } = Array.Empty<UIScreen>();
@@ -68,12 +69,13 @@ public sealed partial class Game
         JiaSuSet = new JiaSuSet();
         ZhaoPinSetUI = new ZhaoPinSetUI();
         InitSDKUI = new InitSDKUI();
+        SponsorVideoUI = new SponsorVideoUI();
         AllScreens = new UIScreen[]
         {
             MainUI, FuncUI, PopBox, PayOffbox, LogTextUI, MonthSettleUI, SaveFileUI, PeopleListUI, ChengJiuUI,
             XuanChuanUI, SheChiPingUI, SetUI, PingJiUI, MoreFunUI, ParkLotUI, CanTeenUI, FenYuanUI, FuPinUi,
             ChaoGuUI, GuPiaoPriceUI, CaiPuUI, HelpUI, PoChanUI, InputUI, KeShiDetailUI, SignInUI, JiaSuSet,
-            ZhaoPinSetUI, InitSDKUI,
+            ZhaoPinSetUI, InitSDKUI, SponsorVideoUI,
         };
     }
 

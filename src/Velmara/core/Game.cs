@@ -29,6 +29,12 @@ public sealed partial class Game
     /// <summary>The rewarded-advert front.</summary>
     public PlayAdsManager Ads { get; }
 
+    /// <summary>The key/value preferences kept beside the saves.</summary>
+    public PreferenceStore Prefs { get; }
+
+    /// <summary>The background music and click sounds.</summary>
+    public MusicManager Music { get; }
+
     public MyPlatformType PlatformType { get; private set; }
 
     public GameState State { get; private set; } = GameState.GameState_initsdkui;
@@ -43,10 +49,12 @@ public sealed partial class Game
         NetWorkTime = new NetWorkTime(host.Http, host.Clock, MainThread, GlobaleData.Settings.TimeUrls);
         NetWorkTime.Init();
         Instance = this;
+        Prefs = new PreferenceStore(host.Data);
+        Music = new MusicManager(host.Sound);
         GameDataManager = new GameDataManager(host.Data);
         GameDataManager.ChengJiuM.InitInfo();
         GameDataManager.OpenGameBaseInfo();
-        Ads = new PlayAdsManager();
+        Ads = new PlayAdsManager(new SponsorVideoService(() => SponsorVideoUI));
         TurnBased = new TurnBased(this);
         TurnBased.InitInfo();
         CreateScreens();
@@ -65,6 +73,7 @@ public sealed partial class Game
         _frame++;
         TurnBased.Update();
         foreach (var s in AllScreens) s.Tick();
+        Ads.Tick();
     }
 
     /// <summary>The consent and age check has finished.</summary>

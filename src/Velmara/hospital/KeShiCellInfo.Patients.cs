@@ -56,8 +56,10 @@ public sealed partial class KeShiCellInfo
         return (int)sum == 0 ? 0f : need / sum;
     }
 
+    /// <summary>The doctors' busyness as a percentage, red when idle or overloaded.</summary>
     public string GetDoctorFmdStr() => FmdStr(GetDoctorFmd());
 
+    /// <summary>The nurses' busyness as a percentage, red when idle or overloaded.</summary>
     public string GetNurseFmdStr() => FmdStr(GetNurseFmd());
 
     /// <summary>

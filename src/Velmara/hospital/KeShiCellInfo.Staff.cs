@@ -41,11 +41,13 @@ public sealed partial class KeShiCellInfo
     /// <summary>Adds num purchases of days to the campaign of that kind.</summary>
     public void BeginZhaoPin(PeoType type, int num) => GetZhaoPinInfo(type).BeginZhaoPin(num);
 
+    /// <summary>Adds num purchases of days to the given campaign.</summary>
     public void BeginZhaoPin(ZhaoPinInfo zhaopininfo, int num) => zhaopininfo.BeginZhaoPin(num);
 
     /// <summary>Appends that kind's candidates.</summary>
     public void GetJianLiPeo(PeoType kind, List<CellDataInfo> list) => GetZhaoPinInfo(kind).GetZhaoPingList(list);
 
+    /// <summary>Appends that kind's candidates.</summary>
     public void GetJianLiPeo(PeoType kind, List<PeopleInfo> list) => GetZhaoPinInfo(kind).GetZhaoPingList(list);
 
     /// <summary>Hires a candidate of that kind today; nothing is charged.</summary>

@@ -7,8 +7,10 @@ public sealed partial class KeShiCellInfo
     // Training base price by star level 0 … 11.
     private static readonly int[] PeiXunBase = { 15, 30, 50, 70, 100, 150, 250, 500, 900, 1600, 3000, 5000 };
 
+    /// <summary>Days left of the doctors' training.</summary>
     public long GetPeiXun_DoctorTime() => doctor_peixuntime.GetShowValue();
 
+    /// <summary>Days left of the nurses' training.</summary>
     public long GetPeiXun_NurseTime() => nurse_peixuntime.GetShowValue();
 
     /// <summary>Days left of the running training of a kind (0 = none).</summary>
@@ -48,6 +50,7 @@ public sealed partial class KeShiCellInfo
         for (int i = 0; i < list.Count; i++) list[i].FinishPeiXun(this);
     }
 
+    /// <summary>Days left of the running upgrade.</summary>
     public long GetUpgradeTime() => upgradetime.GetShowValue();
 
     /// <summary>Upgrade duration: 3 × K + 8 × L + 30 days.</summary>

@@ -39,15 +39,19 @@ public sealed partial class KeShiCellInfo : CellDataInfo
         level.SetValue(0);
     }
 
+    /// <summary>The department's display name.</summary>
     public override string GetName() => LgManager.GetKeShiName(KeShi);
 
+    /// <summary>The department's description.</summary>
     public string GetDes() => LgManager.GetKeShiDes(KeShi);
 
     /// <summary>The department level L.</summary>
     public int GetShowLvl() => (int)level.GetShowValue();
 
+    /// <summary>Patients treated this month.</summary>
     public long GetJieZhenPeoNum() => monthJiezhenpeonum.GetShowValue();
 
+    /// <summary>Fees earned this month.</summary>
     public long GetMonthInCome() => monthIncome.GetShowValue();
 
     /// <summary>Appends the reception rates of the month's first <paramref name="day"/> days.</summary>
@@ -60,22 +64,28 @@ public sealed partial class KeShiCellInfo : CellDataInfo
     /// <summary>The star level the hospital needs before this department can be unlocked.</summary>
     public int GetLockLvl() => LockLvl[(int)KeShi];
 
+    /// <summary>The unlock price.</summary>
     public long GetLockCost() => LockCost[(int)KeShi];
 
     /// <summary>The staff list of a kind: doctors for kind 0, nurses otherwise.</summary>
     public List<PeopleInfo> GetPeoList(PeoType kind) => kind == PeoType.PeoType_doctor ? doctorList : nurseList;
 
+    /// <summary>Number of doctors.</summary>
     public int GetDoctorSize() => doctorList.Count;
 
+    /// <summary>Number of nurses.</summary>
     public int GetNurseSize() => nurseList.Count;
 
+    /// <summary>Doctors plus nurses.</summary>
     public int GetTotalPeoSize() => doctorList.Count + nurseList.Count;
 
     /// <summary>The doctors' monthly wages.</summary>
     public long GetDoctorXinZi() => SumWages(doctorList);
 
+    /// <summary>The nurses' monthly wages.</summary>
     public long GetNurseXinZi() => SumWages(nurseList);
 
+    /// <summary>The whole staff's monthly wages.</summary>
     public long GetTotalXinZi() => GetDoctorXinZi() + GetNurseXinZi();
 
     /// <summary>Fills counts[0..3] with the number of doctors of each title.</summary>
@@ -84,10 +94,12 @@ public sealed partial class KeShiCellInfo : CellDataInfo
     /// <summary>Fills counts[0..4] with the number of nurses of each title.</summary>
     public void GetNurseDetailNum(int[] counts) => CountTitles(nurseList, counts);
 
+    /// <summary>Appends the doctors in hiring order.</summary>
     public void GetDoctorList(List<CellDataInfo> list) => list.AddRange(doctorList);
 
     public void GetDoctorList(List<PeopleInfo> list) => list.AddRange(doctorList);
 
+    /// <summary>Appends the nurses in hiring order.</summary>
     public void GetNurseList(List<CellDataInfo> list) => list.AddRange(nurseList);
 
     public void GetNurseList(List<PeopleInfo> list) => list.AddRange(nurseList);

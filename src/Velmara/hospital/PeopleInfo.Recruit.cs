@@ -26,16 +26,8 @@ public sealed partial class PeopleInfo
         XueLi = EducationFromRoll(type, h, rand.Range(0, 100));
         Age = nurse ? rand.Range(20, 35) : rand.Range(26, 40);
 
-        ZhiCheng = 0;
-        var steps = (nurse ? NursePromotion : DoctorPromotion)[(int)XueLi];
-        // 中专 and 大专 take six years per promotion, higher degrees four; the last step adds none.
-        int ageStep = XueLi <= XueLiType.XueLi_dazhuan ? 6 : 4;
-        for (int i = 0; i < steps.Length; i++)
-        {
-            if (rand.Range(0, 100) > steps[i]) break;
-            ZhiCheng += 1;
-            if (i < 2) Age += ageStep;
-        }
+        ZhiCheng = PromotionSteps(type, XueLi, static () => GlobaleData.Rand.Range(0, 100), out int older);
+        Age += older;
 
         Ability = nurse
             ? GlobaleData.NormalRand(40 + 4 * ZhiCheng + 2 * (int)XueLi, 3)
@@ -46,6 +38,26 @@ public sealed partial class PeopleInfo
         xfu.SetValue(rand.Range(91, 100));
         ksy.SetValue(rand.Range(30, 50));
         LgManager.RandomName(Sex ? 1 : 0, out SurnameId, out NameId);
+    }
+
+    /// <summary>
+    /// The title a new candidate starts with: promotion rolls of 0–99 by education, each drawn only
+    /// after the previous one succeeded; the first two promotions add years of age.
+    /// </summary>
+    public static int PromotionSteps(PeoType type, XueLiType xueli, Func<int> roll, out int ageAdded)
+    {
+        var steps = (type == PeoType.PeoType_doctor ? DoctorPromotion : NursePromotion)[(int)xueli];
+        // 中专 and 大专 take six years per promotion, higher degrees four; the last step adds none.
+        int ageStep = xueli <= XueLiType.XueLi_dazhuan ? 6 : 4;
+        int title = 0;
+        ageAdded = 0;
+        for (int i = 0; i < steps.Length; i++)
+        {
+            if (roll() > steps[i]) break;
+            title += 1;
+            if (i < 2) ageAdded += ageStep;
+        }
+        return title;
     }
 
     /// <summary>The education a roll of 0–99 gives at star level h: better schooling the higher the level.</summary>

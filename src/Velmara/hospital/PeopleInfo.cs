@@ -54,8 +54,10 @@ public sealed partial class PeopleInfo : CellDataInfo
     /// <summary>Happiness (幸福度).</summary>
     public int Loyal() => (int)xfu.GetShowValue();
 
+    /// <summary>Happiness += v.</summary>
     public void AddLoyal(int v) => xfu.AddValue(v);
 
+    /// <summary>Sets the happiness.</summary>
     public void SetLoyal(int v) => xfu.SetValue(v);
 
     /// <summary>The exam index in percent, 0 for someone who can sit no further exam.</summary>
@@ -64,6 +66,7 @@ public sealed partial class PeopleInfo : CellDataInfo
     /// <summary>The stored exam index, whatever the eligibility.</summary>
     public int GetKaoShiYuValue() => (int)ksy.GetShowValue();
 
+    /// <summary>Sets the stored exam index.</summary>
     public void SetKaoShiYu(int v) => ksy.SetValue(v);
 
     /// <summary>Nurses up to title 3; doctors at title 0, or at titles 1–2 with 本科 or higher.</summary>

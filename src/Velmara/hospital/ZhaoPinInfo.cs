@@ -11,6 +11,7 @@ public sealed class ZhaoPinInfo
     public ZhaoPingType ZhaoPinType;
     public PeoType ZhaoPinPeoType;
 
+    /// <summary>An idle campaign with an empty pool.</summary>
     public ZhaoPinInfo(PeoType peotype, ZhaoPingType zptype)
     {
         ZhaoPinPeoType = peotype;
@@ -27,13 +28,16 @@ public sealed class ZhaoPinInfo
     public static long GetZPCost(ZhaoPingType type) =>
         ((long)GetContinueTime() * 1000 + 28000) * (HospitalRules.StarLevel + 1);
 
+    /// <summary>Price of one purchase of this campaign.</summary>
     public long GetCost() => GetZPCost(ZhaoPinType);
 
+    /// <summary>The campaign type's name, "招聘".</summary>
     public string GetName() => LgManager.GetZhaoPingStr((int)ZhaoPinType);
 
     /// <summary>Adds num purchases of days; purchases add up while running.</summary>
     public void BeginZhaoPin(int num) => zhaoPintime.ChangeValue((long)num * GetContinueTime());
 
+    /// <summary>Candidates in the pool.</summary>
     public int GetCurPeopleCount() => peopleList.Count;
 
     /// <summary>Pool capacity: 12 × H + 25.</summary>
@@ -64,6 +68,7 @@ public sealed class ZhaoPinInfo
 
     public void GetZhaoPingList(List<PeopleInfo> list) => list.AddRange(peopleList);
 
+    /// <summary>Removes a candidate from the pool.</summary>
     public void RemovePeople(PeopleInfo p) => peopleList.Remove(p);
 
     /// <summary>A new candidate of this campaign's kind.</summary>
@@ -86,6 +91,7 @@ public sealed class ZhaoPinInfo
             (int)ZhaoPinType, (int)ZhaoPinPeoType, Time(), "<peoplelist>\n" + people + "</peoplelist>");
     }
 
+    /// <summary>Reads a <c>zhapin</c> element: days left and candidates.</summary>
     public void Open(XElement element)
     {
         peopleList.Clear();

@@ -26,6 +26,8 @@ public sealed class GameSettings
     public string AdsAppId { get; set; } = "5300001";
     public string AdsGameName { get; set; } = "Velmara";
     public string[] AdsUnitIds { get; set; } = { "948000001" };
+    public string AdsUserId { get; set; } = "velmara_player";
+    public string[] AdsExtraValues { get; set; } = { "velmara_extra_1", "velmara_extra_2" };
     public double SponsorVideoSeconds { get; set; } = 5;
     public double AdLoadSeconds { get; set; } = 1;
     public string LoginClientId { get; set; } = "velmara-client";
@@ -63,6 +65,8 @@ public sealed class GameSettings
         var defaults = new GameSettings();
         TimeUrls = TimeUrls is { Length: > 0 } ? TimeUrls : defaults.TimeUrls;
         AdsUnitIds = AdsUnitIds is { Length: > 0 } ? AdsUnitIds : defaults.AdsUnitIds;
+        AdsUserId ??= defaults.AdsUserId;
+        AdsExtraValues ??= defaults.AdsExtraValues;
         QQGroup ??= defaults.QQGroup;
         ContactNumber ??= defaults.ContactNumber;
         if (SponsorVideoSeconds < 0) SponsorVideoSeconds = defaults.SponsorVideoSeconds;

@@ -7,4 +7,7 @@ public interface IGameHost
     DataFolder Data { get; }
     IHttpFetcher Http { get; }
     IDevice Device { get; }
+
+    /// <summary>Sound playback; a host without one plays nothing.</summary>
+    ISoundDevice Sound => SilentSound.Instance;
 }

@@ -76,7 +76,7 @@ public sealed class ScriptRunner
                 return true;
             case "key":
                 var key = Enum.Parse<Key>(Arg(p, 1), true);
-                if (!ui.KeyDown(key, KeyModifiers.None)) _game.HandleKey(key);
+                _game.KeyDown(key, KeyModifiers.None);
                 return true;
             case "wait":
                 return Wait(() => ui.Find(Arg(p, 1)) is { IsVisibleInTree: true }, p);

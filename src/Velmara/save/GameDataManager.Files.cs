@@ -84,7 +84,6 @@ public sealed partial class GameDataManager
             if (loaded.goods is not null) shechipinM = loaded.goods;
             if (loaded.publicity is not null) xuanchuanM = loaded.publicity;
             chengjiuM.InitInfo();
-            hosptialInfo.HandleOffLineTimeEvent(Game.Instance?.NetWorkTime.GetCurrentTime() ?? GlobaleData.Clock.LocalNow, hosptialInfo.lastExitTime);
             return true;
         }
         catch (Exception e) when (e is XmlException or SaveFormatException or ArgumentException or FormatException or OverflowException or IOException or InvalidOperationException)

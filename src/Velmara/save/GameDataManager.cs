@@ -52,7 +52,9 @@ public sealed partial class GameDataManager : IGameManager
         hosptialInfo.InitInfo(inputName);
         chengjiuM.InitInfo();
         gameEventM.InitInfo();
+        // A new game starts with no campaigns and no goods of an earlier game of this run.
         xuanchuanM.InitInfo();
+        shechipinM.InitInfo();
     }
 
     /// <summary>Ends the running game: departments and rating cleared, queue emptied, day 1.</summary>

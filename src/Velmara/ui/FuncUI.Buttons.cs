@@ -2,31 +2,92 @@ namespace Velmara.UI;
 
 public sealed partial class FuncUI
 {
-    private void BuildDepartmentList() { }
+    private string tempEditName = "";
 
-    public void UpdateKeShiList() { }
+    /// <summary>Rename: pauses, asks for the new name, then offers it for a short video.</summary>
+    private void EditNameClick()
+    {
+        var game = Game.Instance!;
+        game.TurnBased.IsPause = true;
+        game.InputUI.Show(game.GameDataManager.HospitalName);
+        game.InputUI.clickEvent = OnEditNameInput;
+    }
 
-    private void EditNameClick() { }
+    private bool OnEditNameInput(int index, string name)
+    {
+        if (index != 0) return false;
+        tempEditName = name;
+        var info = new PopBoxInfo("") { title = LgManager.GetLgById(64), des = LgManager.GetLgById(156), isShowClose = true };
+        info.btnTitle[0] = LgManager.GetLgById(34);
+        info.onClickEvent = OnEditNameBox;
+        Game.Instance!.PopBox.Show(info);
+        return true;
+    }
 
-    private void SignInClick() { }
+    private bool OnEditNameBox(int type)
+    {
+        if (type != 0) return false;
+        Game.Instance!.Ads.PlayAds(() =>
+        {
+            var game = Game.Instance!;
+            game.GameDataManager.HospitalName = tempEditName;
+            game.PopBox.Hide();
+            game.InputUI.Hide();
+            UpdateHotleInfo();
+        });
+        return true;
+    }
 
-    private void SpeedClick() { }
+    private void SignInClick() => Game.Instance!.SignInUI.Show();
 
-    private void RatingClick() { }
+    private void SpeedClick() => Game.Instance!.JiaSuSet.Show();
 
-    private void PublicityClick() { }
+    private void RatingClick() => Game.Instance!.PingJiUI.Show();
 
-    private void MoreClick() { }
+    private void PublicityClick() => Game.Instance!.XuanChuanUI.Show();
 
-    private void StocksClick() { }
+    private void MoreClick() => Game.Instance!.MoreFunUI.Show();
 
-    private void SettingsClick() { }
+    private void StocksClick()
+    {
+        if (!NeedLevel(2)) return;
+        Game.Instance!.ChaoGuUI.Show();
+    }
 
-    private void SaveClick() { }
+    private void SettingsClick() => Game.Instance!.SetUI.Show();
 
-    private void LoadClick() { }
+    private void SaveClick()
+    {
+        Game.Instance!.TurnBased.IsPause = true;
+        Game.Instance!.SaveFileUI.Show(SaveType.saveFile);
+    }
 
-    private void AssistantClick() { }
+    private void LoadClick()
+    {
+        Game.Instance!.TurnBased.IsPause = true;
+        Game.Instance!.SaveFileUI.Show(SaveType.fetchFile);
+    }
 
-    private void YiJianClick() { }
+    /// <summary>The recruit assistant: from star level 1, opened (100 days) on first use, then its panel.</summary>
+    private void AssistantClick()
+    {
+        if (!NeedLevel(1)) return;
+        var game = Game.Instance!;
+        var h = game.GameDataManager.HospitalInfo();
+        if (!h.IsOpenZHuSHou())
+        {
+            h.OpenZHuSHou();
+            UpdateHotleInfo();
+        }
+        game.ZhaoPinSetUI.Show();
+    }
+
+    // Features that open at a star level say so ("医院「一级丙等」开放") below it.
+    private static bool NeedLevel(int lvl)
+    {
+        var game = Game.Instance!;
+        if (game.GameDataManager.HospitalLvl >= lvl) return true;
+        game.LogTextUI.Show(string.Format(LgManager.GetLgById(363), LgManager.GetHospitalLvlStr(lvl)), LogType.LogType_error);
+        return false;
+    }
 }

@@ -1,6 +1,176 @@
+using Velmara.Widgets;
+
 namespace Velmara.UI;
 
-public sealed class KeShiDetailUI : UIScreen
+/// <summary>
+/// The department screen: level, maintenance, head count and wages, the doctors and nurses by title
+/// and busyness, and per staff kind train, recruit, résumés, staff, fire and help; upgrade and the
+/// department's description.
+/// </summary>
+public sealed partial class KeShiDetailUI : UIScreen
 {
+    private const float KindPanelH = 610, BtnH = 150;
+    private Label titleText = null!;
+    private Label keshiText = null!;
+    private Button upgradeBtn = null!;
+    private Label upgradeNum = null!;
+    private KindPanel doctorPanel = null!;
+    private KindPanel nursePanel = null!;
+    private KeShiCellInfo? keshiinfo;
+
     public KeShiDetailUI() : base("KeShiDetailUI") { }
+
+    public override bool ClosesOnEscape => true;
+
+    public override void OnEscape() => BackClick();
+
+    /// <summary>The department shown.</summary>
+    public KeShiCellInfo? KeShiInfo => keshiinfo;
+
+    protected override void Build()
+    {
+        Root.Background = UiKit.Bg;
+        titleText = UiKit.TitleBar(Root, "", BackClick);
+        var keshi = UiKit.Panel(Root, "keshi", 20, 165, 1040, 280, UiKit.Cell);
+        keshiText = UiKit.Label(keshi, "des", 30, 20, 620, 240, "", UiKit.BodySize);
+        upgradeBtn = ActionButton(keshi, "upgrade", 680, 22, 330, 140, UpLvlClick, out upgradeNum);
+        UiKit.Button(keshi, "help", 680, 180, 330, 80, LgManager.GetLgById(274), Help_KeShi, UiKit.SmallSize);
+        doctorPanel = BuildKindPanel("doctor", 470, PeoType.PeoType_doctor);
+        nursePanel = BuildKindPanel("nurse", 470 + KindPanelH + 25, PeoType.PeoType_nurse);
+    }
+
+    private KindPanel BuildKindPanel(string name, float y, PeoType kind)
+    {
+        var p = UiKit.Panel(Root, name, 20, y, 1040, KindPanelH, UiKit.Cell);
+        UiKit.Label(p, "kind", 30, 15, 460, 60, LgManager.GetPeoTypeStr((int)kind), 40, UiKit.Gold);
+        var panel = new KindPanel
+        {
+            Des = UiKit.Label(p, "des", 30, 85, 470, 160, "", UiKit.BodySize, valign: VerticalAlign.Top),
+            Titles = UiKit.Label(p, "titles", 30, 265, 470, 260, "", UiKit.BodySize, UiKit.Context, valign: VerticalAlign.Top),
+        };
+        float[] rows = { 85, 85 + BtnH + 25, 85 + 2 * (BtnH + 25) };
+        panel.PeiXun = ActionButton(p, "peixun", 520, rows[0], 240, BtnH, () => PeiXun(kind), out panel.PeiXunNum);
+        panel.ZhaoPin = ActionButton(p, "zhaopin", 780, rows[0], 240, BtnH, () => ZhaoPin(kind), out panel.ZhaoPinNum);
+        panel.ZhaoPin.Text = LgManager.GetLgById(32);
+        ActionButton(p, "jianli", 520, rows[1], 240, BtnH, () => JianLi(kind), out panel.JianLiNum).Text = LgManager.GetLgById(52);
+        UiKit.Button(p, "yuangong", 780, rows[1], 240, BtnH, LgManager.GetLgById(53), () => YuanGong(kind));
+        UiKit.Button(p, "jiegu", 520, rows[2], 240, BtnH, LgManager.GetLgById(51), () => JieGu(kind));
+        UiKit.Button(p, "help", 780, rows[2], 240, BtnH, LgManager.GetLgById(284), () => Help(kind));
+        return panel;
+    }
+
+    // A button with its caption on top and a small counter ("num") below it; see SetNum.
+    internal static Button ActionButton(Widget parent, string name, float x, float y, float w, float h, Action onClick, out Label num)
+    {
+        var b = UiKit.Button(parent, name, x, y, w, h, "", onClick);
+        b.Caption.FillParent = false;
+        b.Caption.Rect = new RectF(0, 0, w, h);
+        num = UiKit.Label(b, "num", 8, 64, w - 16, h - 68, "", 26, UiKit.Context, HorizontalAlign.Center, VerticalAlign.Top, wrap: true);
+        return b;
+    }
+
+    /// <summary>Writes a counter; the caption sits in the middle while there is none, above it otherwise.</summary>
+    internal static void SetNum(Label num, string text)
+    {
+        num.Text = text;
+        if (num.Parent is Button b) b.Caption.Rect = text.Length == 0 ? new RectF(0, 0, b.Rect.Width, b.Rect.Height) : new RectF(0, 8, b.Rect.Width, 56);
+    }
+
+    /// <summary>Opens the screen for a department.</summary>
+    public void Show(KeShiCellInfo info)
+    {
+        keshiinfo = info;
+        Show();
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        UpdateInfo();
+        if (keshiinfo is not null) titleText.Text = string.Format(LgManager.GetLgById(275), keshiinfo.GetName());
+    }
+
+    /// <summary>Refreshes every value from the department.</summary>
+    public void UpdateInfo()
+    {
+        var k = keshiinfo;
+        if (k is null) return;
+        keshiText.Text = string.Format("{0}\n{1}\n{2}\n{3}",
+            LgManager.GetKeyValue(328, LgManager.GetLvlStr(k.GetShowLvl())),
+            LgManager.GetKeyValue(329, PerMonth(k.GetWeiHuCost())),
+            LgManager.GetKeyValue(330, k.GetTotalPeoSize()),
+            LgManager.GetKeyValue(281, PerMonth(k.GetTotalXinZi())));
+        long up = k.GetUpgradeTime();
+        upgradeBtn.Text = LgManager.GetLgById(up > 0 ? 39 : 38);
+        SetNum(upgradeNum, up > 0 ? string.Format(LgManager.GetLgById(42), up) : "");
+
+        doctorPanel.Des.Text = string.Format("{0}\n{1}\n{2}",
+            LgManager.GetKeyValue(332, k.GetDoctorSize()), LgManager.GetKeyValue(280, k.GetDoctorFmdStr()),
+            LgManager.GetKeyValue(281, PerMonth(k.GetDoctorXinZi())));
+        var dc = new int[GlobaleData.MaxDoctorLvl()];
+        k.GetDoctorDetailNum(dc);
+        doctorPanel.Titles.Text = TitleLines(dc, LgManager.GetDoctorZhiCheng);
+
+        nursePanel.Des.Text = string.Format("{0}\n{1}\n{2}",
+            LgManager.GetKeyValue(333, k.GetNurseSize()), LgManager.GetKeyValue(280, k.GetNurseFmdStr()),
+            LgManager.GetKeyValue(281, PerMonth(k.GetNurseXinZi())));
+        var nc = new int[GlobaleData.MaxNurseLvl()];
+        k.GetNurseDetailNum(nc);
+        nursePanel.Titles.Text = TitleLines(nc, LgManager.GetNurseZhiCheng);
+
+        FillKind(doctorPanel, k, PeoType.PeoType_doctor);
+        FillKind(nursePanel, k, PeoType.PeoType_nurse);
+    }
+
+    private static void FillKind(KindPanel p, KeShiCellInfo k, PeoType kind)
+    {
+        var z = k.GetZhaoPinInfo(kind);
+        SetNum(p.ZhaoPinNum, GetZhaoPinCounter(z));
+        SetNum(p.JianLiNum, string.Format("x{0}", z.GetCurPeopleCount()));
+        long left = k.GetPeiXunTime(kind);
+        p.PeiXun.Text = LgManager.GetLgById(left > 0 ? 371 : 370);
+        SetNum(p.PeiXunNum, left > 0 ? string.Format(LgManager.GetLgById(42), left) : "");
+    }
+
+    /// <summary>
+    /// The recruit counter: the pool as "( 3/25 )" (red when full), with the days left first while
+    /// the campaign runs: "( 还剩12天 ) ( 3/25 )".
+    /// </summary>
+    public static string GetZhaoPinCounter(ZhaoPinInfo z)
+    {
+        var pool = LgManager.GetCurAndMax(z.GetCurPeopleCount(), ZhaoPinInfo.GetZhaopinSaveCount());
+        return z.Time() > 0
+            ? string.Format("( {0} ) ( {1} )", string.Format(LgManager.GetLgById(42), z.Time()), pool)
+            : string.Format("( {0} )", pool);
+    }
+
+    private static string PerMonth(long money) => string.Format(LgManager.GetLgById(331), GlobaleData.MoneySplit(money));
+
+    private static string TitleLines(int[] counts, Func<int, string> name)
+    {
+        var lines = new string[counts.Length];
+        for (int i = 0; i < counts.Length; i++) lines[i] = LgManager.GetKeyValue(name(i), counts[i]);
+        return string.Join("\n", lines);
+    }
+
+    /// <summary>Back: refreshes the hospital screen and closes.</summary>
+    public void BackClick()
+    {
+        Game.Instance!.UpdateInfo();
+        Hide();
+    }
+
+    /// <summary>Given to the staff list as its closing action.</summary>
+    public void OnClosePeoListUI() => UpdateInfo();
+
+    private sealed class KindPanel
+    {
+        public Label Des = null!;
+        public Label Titles = null!;
+        public Button PeiXun = null!;
+        public Label PeiXunNum = null!;
+        public Button ZhaoPin = null!;
+        public Label ZhaoPinNum = null!;
+        public Label JianLiNum = null!;
+    }
 }

@@ -11,6 +11,8 @@ public sealed class LogTextUI : UIScreen
 
     public LogTextUI() : base("LogTextUI") { }
 
+    public override bool IsOverlay => true;
+
     protected override void Build()
     {
         Root.Interactable = false;

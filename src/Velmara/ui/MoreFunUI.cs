@@ -1,6 +1,97 @@
+using Velmara.Widgets;
+
 namespace Velmara.UI;
 
+/// <summary>
+/// The business menu: parking lot, canteen, charity, branches, achievements and the six kinds of
+/// luxury goods, each opening only from the hospital level it needs.
+/// </summary>
 public sealed class MoreFunUI : UIScreen
 {
+    private const float TileW = 320, TileH = 300, Gap = 30, Left = 45;
+
     public MoreFunUI() : base("MoreFunUI") { }
+
+    public override bool ClosesOnEscape => true;
+
+    public override void OnEscape() => BackClick();
+
+    protected override void Build()
+    {
+        Root.Background = UiKit.Bg;
+        UiKit.TitleBar(Root, LgManager.GetLgById(136), BackClick);
+        Tile(0, 0, "parklot", 137, "icons/parklot", ParkLotClick);
+        Tile(1, 0, "canteen", 140, "icons/canteen", CanTeenClick);
+        Tile(2, 0, "fupin", 141, "icons/fupin", FuPinClick);
+        Tile(0, 1, "fenyuan", 142, "icons/fenyuan", FenYuanClick);
+        Tile(1, 1, "chengjiu", 135, "icons/chengjiu", ChengJiuClick);
+
+        float top = Row(2) + 10;
+        UiKit.Panel(Root, "line", Left, top + 40, 1080 - 2 * Left, 3, UiKit.CellLight);
+        var head = UiKit.Label(Root, "shechipintitle", 390, top, 300, 80, LgManager.GetLgById(143), UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
+        head.Background = UiKit.Bg;
+        for (int kind = 0; kind < (int)SheChiType.ShiChiType_count; kind++)
+        {
+            int type = kind;
+            Tile(kind % 3, 0, "shechipin" + kind, 423 + kind, "icons/" + SheChiPingUI.KindIcon(kind), () => SheCHiPinClick(type), top + 110 + kind / 3 * (TileH + Gap));
+        }
+    }
+
+    private static float Row(int row) => 180 + row * (TileH + Gap);
+
+    private void Tile(int col, int row, string name, int textId, string icon, Action onClick, float? y = null)
+    {
+        float x = Left + col * (TileW + Gap), top = y ?? Row(row);
+        var b = UiKit.Button(Root, name, x, top, TileW, TileH, "", onClick);
+        b.Colors = new StateColors(UiKit.Cell, UiKit.CellLight, new Color(33, 34, 38), UiKit.Cell);
+        b.BorderColor = new Color(60, 62, 70);
+        b.Add(new Image("icon", icon) { Rect = new RectF(70, 25, 180, 180), PreserveAspect = true });
+        UiKit.Label(b, "Text", 0, 215, TileW, 70, LgManager.GetLgById(textId), UiKit.BodySize, UiKit.White, HorizontalAlign.Center);
+    }
+
+    /// <summary>Nothing on this menu depends on the game's numbers.</summary>
+    public void UpdateInfo(int type) { }
+
+    public void ParkLotClick()
+    {
+        if (NeedLevel(1)) Game.Instance!.ParkLotUI.Show();
+    }
+
+    public void CanTeenClick()
+    {
+        if (NeedLevel(2)) Game.Instance!.CanTeenUI.Show();
+    }
+
+    public void FuPinClick()
+    {
+        if (NeedLevel(3)) Game.Instance!.FuPinUi.Show();
+    }
+
+    public void FenYuanClick()
+    {
+        if (NeedLevel(7)) Game.Instance!.FenYuanUI.Show();
+    }
+
+    /// <summary>Opens the luxury goods of one kind (0 motorbikes … 5 islands).</summary>
+    public void SheCHiPinClick(int type)
+    {
+        if (NeedLevel(2)) Game.Instance!.SheChiPingUI.Show(type);
+    }
+
+    public void ChengJiuClick() => Game.Instance!.ChengJiuUI.Show();
+
+    public void BackClick()
+    {
+        Game.Instance!.UpdateInfo();
+        Hide();
+    }
+
+    // Below the level a business needs, the message line names that level ("医院「一级丙等」开放").
+    private static bool NeedLevel(int lvl)
+    {
+        var game = Game.Instance!;
+        if (game.GameDataManager.HospitalLvl >= lvl) return true;
+        game.LogTextUI.Show(string.Format(LgManager.GetLgById(363), LgManager.GetHospitalLvlStr(lvl)), LogType.LogType_error);
+        return false;
+    }
 }

@@ -67,8 +67,9 @@ public sealed class PopBox : UIScreen
         numNode.Visible = popBoxInfo.IsShowNumBtn;
         if (popBoxInfo.IsShowNumBtn)
         {
-            numslider.Min = popBoxInfo.minNum;
-            numslider.Max = Math.Max(popBoxInfo.minNum, popBoxInfo.maxNum);
+            // Filling the box is not a choice of the player: the range and value change silently,
+            // or the slider would clamp the last box's number into this record and report it.
+            numslider.SetRange(popBoxInfo.minNum, Math.Max(popBoxInfo.minNum, popBoxInfo.maxNum), notify: false);
             numslider.SetValueWithoutNotify(popBoxInfo.curNum);
             UpdateNum();
         }

@@ -1,6 +1,125 @@
+using Velmara.UI.Widgets;
+using Velmara.Widgets;
+
 namespace Velmara.UI;
 
+/// <summary>The luxury goods of one kind: every item with its price and story, owned ones marked, and buying.</summary>
 public sealed class SheChiPingUI : UIScreen
 {
+    private const float CellH = 270;
+    private Label titleText = null!;
+    private Label desText = null!;
+    private ScroViewList dateScroList = null!;
+    private SheChiPinCellInfo? selDateInfo;
+    private int curshechitype;
+    private readonly List<CellDataInfo> records = new();
+
     public SheChiPingUI() : base("SheChiPingUI") { }
+
+    public override bool ClosesOnEscape => true;
+
+    public override void OnEscape() => BackClick();
+
+    /// <summary>The items listed now.</summary>
+    public IReadOnlyList<CellDataInfo> Records => records;
+
+    /// <summary>The kind shown (0 motorbikes … 5 islands).</summary>
+    public int Kind => curshechitype;
+
+    private static SheChiPinManager Goods => Game.Instance!.GameDataManager.ShechipinM;
+
+    protected override void Build()
+    {
+        Root.Background = UiKit.Bg;
+        titleText = UiKit.TitleBar(Root, "", BackClick);
+        desText = UiKit.Label(Root, "des", 50, 150, 980, 110, LgManager.GetLgById(322), UiKit.SmallSize, UiKit.Context, wrap: true);
+        var scroll = Root.Add(new ScrollView("list") { Rect = new RectF(0, 270, 1080, 1650) });
+        dateScroList = new ScroViewList(scroll, CellH, BuildCell);
+        dateScroList.onUpdateDelegate = OnUpdateCellInfo;
+        dateScroList.onClickDelegate = DateCellClick;
+    }
+
+    private static void BuildCell(ScroViewCell cell)
+    {
+        var w = cell.Widget;
+        var bg = UiKit.Button(w, "bg", 20, 0, 1040, CellH, "", () => cell.ClickEvent(0));
+        bg.Colors = new StateColors(UiKit.Cell, UiKit.CellLight, new Color(33, 34, 38), UiKit.Cell);
+        bg.BorderColor = new Color(60, 62, 70);
+        w.Add(new Image("img") { Rect = new RectF(45, 55, 160, 160), PreserveAspect = true });
+        UiKit.Label(w, "name", 230, 15, 600, 60, "", 36, UiKit.Gold);
+        UiKit.Label(w, "des", 230, 80, 800, 180, "", 26, UiKit.Context, valign: VerticalAlign.Top, wrap: true);
+        var own = UiKit.Panel(w, "own", 840, 12, 190, 60);
+        own.Add(new Image("tick", "newui/tick") { Rect = new RectF(10, 5, 50, 50), PreserveAspect = true, Tint = UiKit.Gold });
+        UiKit.Label(own, "text", 65, 0, 125, 60, LgManager.GetLgById(321), UiKit.SmallSize, UiKit.Gold);
+    }
+
+    /// <summary>Opens the items of one kind.</summary>
+    public void Show(int type)
+    {
+        curshechitype = type;
+        Show();
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        UpdateInfo(false);
+        titleText.Text = LgManager.GetLgById(423 + curshechitype);
+    }
+
+    /// <summary>Refills the list, scrolled to the top when asked.</summary>
+    public void UpdateInfo(bool b)
+    {
+        records.Clear();
+        Goods.GetSheChiPin(curshechitype, records);
+        dateScroList.UpdateShow(records, b);
+    }
+
+    public void OnUpdateCellInfo(ScroViewCell cell, CellDataInfo dataInfo)
+    {
+        var item = (SheChiPinCellInfo)dataInfo;
+        cell.Get<Image>("img").Source = "icons/" + KindIcon(item.GoodsId / 100);
+        cell.Get<Label>("name").Text = item.GetName();
+        cell.Get<Label>("des").Text = LgManager.GetKeyValue(409, GlobaleData.MoneySplit(item.GetPrice())) + "\n" + item.GetDes();
+        cell.Get<Panel>("own").Visible = item.IsOwn;
+    }
+
+    /// <summary>An owned item only says so; another one asks whether to buy it.</summary>
+    public void DateCellClick(CellDataInfo dateInfo, int type)
+    {
+        var item = (SheChiPinCellInfo)dateInfo;
+        selDateInfo = item;
+        if (!SheChiPinActions.CanBuy(Goods, item.GoodsId)) return;
+        var info = new PopBoxInfo("") { des = string.Format(LgManager.GetLgById(429), item.GetName(), GlobaleData.MoneySplit(item.GetPrice())) };
+        info.btnTitle[0] = LgManager.GetLgById(34);
+        info.btnTitle[1] = LgManager.GetLgById(35);
+        info.onClickEvent = CellBoxClick;
+        Game.Instance!.PopBox.Show(info);
+    }
+
+    /// <summary>The purchase question's answer: too little money keeps it open.</summary>
+    public bool CellBoxClick(int type)
+    {
+        if (type != 0 || selDateInfo is null) return false;
+        if (!SheChiPinActions.Buy(Goods, selDateInfo.GoodsId)) return true;
+        UpdateInfo(false);
+        return false;
+    }
+
+    /// <summary>The icon name of a luxury kind.</summary>
+    public static string KindIcon(int kind) => kind switch
+    {
+        0 => "motuoche",
+        1 => "car",
+        2 => "feiji",
+        3 => "lunchuan",
+        4 => "bieshu",
+        _ => "daoyu",
+    };
+
+    public void BackClick()
+    {
+        Game.Instance!.UpdateInfo();
+        Hide();
+    }
 }

@@ -55,7 +55,11 @@ public static class UiKit
         b.Caption.Color = White;
         b.Caption.HorizontalAlign = HorizontalAlign.Center;
         b.Caption.VerticalAlign = VerticalAlign.Middle;
-        b.Clicked += _ => onClick();
+        b.Clicked += _ =>
+        {
+            MusicManager.Instance?.PlayMusic(SoundType.SoundType_cell);
+            onClick();
+        };
         return b;
     }
 

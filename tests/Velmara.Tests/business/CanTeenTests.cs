@@ -1,3 +1,4 @@
+using CsCheck;
 using Velmara.Business;
 using Velmara.Save;
 using Velmara.UI;
@@ -105,7 +106,7 @@ public class CanTeenTests
     {
         using var g = TestGame.NewGame();
         SetPatients(g, 1000);
-        CsCheck.Gen.Int.Sample(seed =>
+        Gen.Int.Sample(seed =>
         {
             var c = Built(Line(0, 1));
             GlobaleData.Rand.Seed(seed);

@@ -172,7 +172,8 @@ public class FenYuanTests
     [Fact]
     public void The_saved_element_reads_back_and_marks_itself_new()
     {
-        var b = Branch(504, 3, 12, 5, "海边&\"仁心\"");
+        var b = Branch(504, 3, 12, 5);
+        b.name = "海边&\"仁心\"";
         const string expected = "<fenyuaninfo goodsid=\"504\"  isopen=\"1\" name=\"海边&amp;&quot;仁心&quot;\" level=\"3\"  xiujianTime=\"12\"  jianlitime=\"40\" touzicount=\"5\" isnew=\"1\">\n\n</fenyuaninfo>";
         Assert.Equal(expected, b.Save());
         var back = new FenYuanInfo(504);

@@ -1,3 +1,4 @@
+using CsCheck;
 using Velmara.Business;
 using Velmara.Save;
 using Velmara.UI;
@@ -40,7 +41,7 @@ public class FuPinTests
     {
         using var g = TestGame.NewGame();
         var seen = new HashSet<long>();
-        CsCheck.Gen.Int.Sample(seed =>
+        Gen.Int.Sample(seed =>
         {
             GlobaleData.Rand.Seed(seed);
             var p = Project(id, 100);

@@ -76,6 +76,20 @@ public class SheChiPinTests
     }
 
     [Fact]
+    public void An_owned_island_becomes_a_branch_site()
+    {
+        using var g = TestGame.NewGame();
+        var m = g.Data.ShechipinM;
+        m.InitInfo();
+        SetMoney(g, 8_000_000_000);
+        Assert.True(SheChiPinActions.Buy(m, 500));
+        var sites = new List<Velmara.Core.CellDataInfo>();
+        g.Hospital.GetCanFenYuanList(sites);
+        var site = Assert.IsType<FenYuanInfo>(Assert.Single(sites));
+        Assert.Equal((500, false), (site.GoodsId, site.IsOpen));
+    }
+
+    [Fact]
     public void Buying_without_the_money_changes_nothing()
     {
         using var g = TestGame.NewGame();

@@ -8,9 +8,8 @@ public class ClockHoldTests
 {
     private static TestGame Running(int jiaSuIndex = 0)
     {
-        var g = TestGame.NewGame();
+        var g = TestGame.Playing();
         g.Hospital.JiaSuIndex = jiaSuIndex;
-        g.Frames(1); // the first frame shows the start-up group; the game screens are set up after it
         g.Game.TurnBased.IsPause = false;
         return g;
     }
@@ -132,7 +131,7 @@ public class ClockHoldTests
     [InlineData(3, 9)]
     public void PausedClockRefreshesThePausedLookEveryStep(int jiaSuIndex, int step)
     {
-        using var g = TestGame.NewGame();
+        using var g = TestGame.Playing();
         g.Hospital.JiaSuIndex = jiaSuIndex;
         int start = g.Game.PauseDayCount;
 
@@ -149,7 +148,7 @@ public class ClockHoldTests
     [Fact]
     public void EveryWriteOfThePauseFlagRefreshesAndARunningClockDoesNot()
     {
-        using var g = TestGame.NewGame();
+        using var g = TestGame.Playing();
         int start = g.Game.PauseDayCount;
 
         g.Game.TurnBased.IsPause = false;

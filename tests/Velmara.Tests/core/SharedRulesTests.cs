@@ -109,12 +109,14 @@ public class SharedRulesTests
     }
 
     [Theory]
-    [InlineData(2026, 1, 5, 12, 30, 15, 8)]
-    [InlineData(2019, 7, 31, 23, 59, 59, -5)]
+    // (every real zone offset is a multiple of 30 s, that is of 300000000 ticks; the odd offset tells local from universal time)
+    [InlineData(2026, 1, 5, 12, 30, 15, 8 * 3600)]
+    [InlineData(2019, 7, 31, 23, 59, 59, -5 * 3600)]
     [InlineData(1999, 12, 31, 0, 0, 1, 0)]
-    public void ReseedUsesTheLocalClockTicksModuloThreeHundredMillion(int y, int mo, int d, int h, int mi, int s, int offsetHours)
+    [InlineData(2024, 6, 1, 6, 0, 0, 8 * 3600 + 7)]
+    public void ReseedUsesTheLocalClockTicksModuloThreeHundredMillion(int y, int mo, int d, int h, int mi, int s, int offsetSeconds)
     {
-        var clock = new ManualClock(new DateTime(y, mo, d, h, mi, s, DateTimeKind.Utc).AddTicks(1234567), TimeSpan.FromHours(offsetHours));
+        var clock = new ManualClock(new DateTime(y, mo, d, h, mi, s, DateTimeKind.Utc).AddTicks(1234567), TimeSpan.FromSeconds(offsetSeconds));
         var before = GlobaleData.Clock;
         try
         {

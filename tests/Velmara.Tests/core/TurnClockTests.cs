@@ -7,7 +7,7 @@ public class TurnClockTests
 {
     private static TestGame Running(int jiaSuIndex = 0, int day = 1)
     {
-        var g = TestGame.NewGame();
+        var g = TestGame.Playing();
         g.Data.Day = day;
         g.Hospital.JiaSuIndex = jiaSuIndex;
         g.Game.TurnBased.IsPause = false;
@@ -103,14 +103,15 @@ public class TurnClockTests
         using var g = Running();
         g.Until(() => g.Data.Day == 2, 200);
 
-        var queued = Assert.Single(g.Data.GameEventM.Events);
-        Assert.IsType<DailySettlementEvent>(queued);
+        // the month-end events of day 1 wait for day 30; the new settlement is the last one queued
+        var queued = Assert.Single(g.Data.GameEventM.Events.OfType<DailySettlementEvent>());
+        Assert.Same(queued, g.Data.GameEventM.Events[^1]);
         Assert.Equal(2, queued.BeginDay);
         Assert.Equal(0f, g.Game.TurnBased.CurStep);
 
         g.Frames(40);
         Assert.False(SettlementRan(g, 2));
-        Assert.Same(queued, g.Data.GameEventM.Events[0]);
+        Assert.Contains(queued, g.Data.GameEventM.Events);
         Assert.Equal(0, queued.StepDay);
 
         g.Frames(1);

@@ -24,7 +24,7 @@ public class ScheduleTests
     [Fact]
     public void DayOneOfANewGameQueuesTheMonthEndEventsAndNothingElse()
     {
-        using var g = TestGame.NewGame();
+        using var g = TestGame.Playing();
         g.Game.TurnBased.IsPause = false;
         g.Frames(42); // step, then the settlement event runs the day's schedule
 

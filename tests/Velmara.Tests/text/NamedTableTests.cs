@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmara.Hospital;
 using Velmara.Text;
 
@@ -39,7 +38,7 @@ public class NamedTableTests
     {
         Assert.Equal(name, LgManager.GetKeShiName(type));
         var des = LgManager.GetKeShiDes(type);
-        Assert.InRange(new StringInfo(des).LengthInTextElements, 42, 182);
+        Assert.InRange(new System.Globalization.StringInfo(des).LengthInTextElements, 42, 182);
         Assert.DoesNotContain(des, LgTables.Texts("KeShiTypeDes").Where((_, i) => i != (int)type));
     }
 

@@ -1,0 +1,161 @@
+using Velmara.UI.Widgets;
+using Velmara.Widgets;
+
+namespace Velmara.UI;
+
+public sealed partial class FuncUI
+{
+    private const float KeShiCellH = 300;
+    private ScroViewList keshiList = null!;
+    private readonly List<CellDataInfo> keshiRecords = new();
+    private KeShiCellInfo? selDataInfo;
+
+    /// <summary>The departments the list shows now: the open ones and the next to unlock.</summary>
+    public IReadOnlyList<CellDataInfo> KeShiRecords => keshiRecords;
+
+    /// <summary>The department last clicked in the list.</summary>
+    public KeShiCellInfo? SelDataInfo => selDataInfo;
+
+    private void BuildDepartmentList()
+    {
+        var scroll = Root.Add(new ScrollView("keshilist") { Rect = new RectF(0, 345, 1080, 1285) });
+        keshiList = new ScroViewList(scroll, KeShiCellH, BuildKeShiCell) { SpaceRow = 40 };
+        keshiList.onUpdateDelegate = OnUpdateCellInfo;
+        keshiList.onClickDelegate = (data, kind) => KeShiClickEvent((KeShiCellInfo)data, kind);
+    }
+
+    // One department row: the whole cell opens the department, two price buttons train at once,
+    // and the lock overlay covers everything while the department is closed.
+    private static void BuildKeShiCell(ScroViewCell cell)
+    {
+        var w = cell.Widget;
+        var open = UiKit.Button(w, "open", 20, 0, 1040, KeShiCellH, "", () => cell.ClickEvent(1));
+        open.Colors = ScreenLook.RowColors;
+        open.BorderColor = ScreenLook.RowBorder;
+        UiKit.Label(w, "des", 50, 20, 380, 260, "", 30, valign: VerticalAlign.Top);
+        UiKit.Label(w, "fmd", 240, 20, 300, 260, "", 30, UiKit.Context, valign: VerticalAlign.Top);
+        var chart = w.Add(new LineChat("linechat") { Rect = new RectF(570, 22, 460, 160) });
+        var g = chart.Geometry;
+        g.width = 440;
+        g.height = 145;
+        g.offset = new Vector2F(6, 6);
+        g.axlelineWidth = 2;
+        g.datalineWidth = 2;
+        g.subdivisions = new Vector2F(KeShiCellInfo.RateDays, 10);
+        g.axleColor = UiKit.Grey;
+        g.lineColor = UiKit.Gold;
+        UiKit.Label(w, "charttitle", 570, 182, 460, 32, LgManager.GetLgById(126), 22, UiKit.Grey, HorizontalAlign.Center);
+        UiKit.Button(w, "doctorpx", 570, 218, 220, 72, "", () => cell.ClickEvent(2), 26);
+        UiKit.Button(w, "nursepx", 810, 218, 220, 72, "", () => cell.ClickEvent(3), 26);
+        var lockBtn = UiKit.Button(w, "lock", 20, 0, 1040, KeShiCellH, "", () => cell.ClickEvent(0), 40);
+        lockBtn.Colors = ScreenLook.LockedColors;
+        lockBtn.BorderColor = UiKit.Grey;
+        lockBtn.Caption.Color = UiKit.Gold;
+        lockBtn.Caption.Wrap = true;
+    }
+
+    /// <summary>Rebuilds the department list: the open departments in type order and the first closed one.</summary>
+    public void UpdateKeShiList()
+    {
+        var all = new List<KeShiCellInfo>((int)KeShiType.KeShi_Count);
+        Game.Instance!.GameDataManager.HospitalInfo().GetKeShiList(all);
+        keshiRecords.Clear();
+        foreach (var k in all)
+        {
+            keshiRecords.Add(k);
+            if (!k.IsOpen) break;
+        }
+        keshiList.UpdateShow(keshiRecords, false);
+    }
+
+    private void OnUpdateCellInfo(ScroViewCell cell, CellDataInfo data)
+    {
+        var k = (KeShiCellInfo)data;
+        var data0 = Game.Instance!.GameDataManager;
+        int h = data0.HospitalLvl;
+        var lockBtn = cell.Get<Button>("lock");
+        var doctorpx = cell.Get<Button>("doctorpx");
+        var nursepx = cell.Get<Button>("nursepx");
+        var chart = cell.Get<LineChat>("linechat");
+        chart.Clear();
+        if (!k.IsOpen)
+        {
+            lockBtn.Visible = true;
+            lockBtn.Text = h < k.GetLockLvl()
+                ? string.Format(LgManager.GetLgById(365), LgManager.GetHospitalLvlStr(k.GetLockLvl()), k.GetName())
+                : string.Format(LgManager.GetLgById(364), k.GetName());
+            cell.Get<Label>("des").Text = "";
+            cell.Get<Label>("fmd").Text = "";
+            doctorpx.Visible = false;
+            nursepx.Visible = false;
+            return;
+        }
+        lockBtn.Visible = false;
+        doctorpx.Visible = h >= 1;
+        nursepx.Visible = h >= 1;
+        if (h >= 1)
+        {
+            doctorpx.Text = PeiXunCaption(k, PeoType.PeoType_doctor);
+            nursepx.Text = PeiXunCaption(k, PeoType.PeoType_nurse);
+        }
+        cell.Get<Label>("des").Text = string.Format("{0}\n{1}\n{2}\n{3}\n{4}",
+            LgManager.GetKeyValue(276, k.GetName()),
+            LgManager.GetKeyValue(277, LgManager.GetLvlStr(k.GetShowLvl())),
+            LgManager.GetKeyValue(278, k.GetDoctorSize()),
+            LgManager.GetKeyValue(279, k.GetNurseSize()),
+            LgManager.GetKeyValue(432, k.GetJieZhenPeoNum()));
+        cell.Get<Label>("fmd").Text = string.Format("\n\n{0}\n{1}\n",
+            LgManager.GetKeyValue(280, k.GetDoctorFmdStr()), LgManager.GetKeyValue(280, k.GetNurseFmdStr()));
+        var rates = new List<float>(KeShiCellInfo.RateDays);
+        k.GetJieZhenRateList(rates, data0.GetTimeInfo().day);
+        var points = new Vector2F[rates.Count];
+        for (int i = 0; i < rates.Count; i++) points[i] = new Vector2F(i, rates[i]);
+        chart.AddDatas(points);
+    }
+
+    // "医生培训" over the price, or over the days left while that training runs.
+    private static string PeiXunCaption(KeShiCellInfo k, PeoType kind)
+    {
+        var head = LgManager.GetPeoTypeStr((int)kind) + LgManager.GetLgById(370);
+        long left = k.GetPeiXunTime(kind);
+        string value;
+        if (left >= 1) value = string.Format(LgManager.GetLgById(42), left);
+        else
+        {
+            k.PeiXunCost(kind, out var cost, out _);
+            value = GlobaleData.MoneySplit(cost);
+        }
+        return "<size=22>" + head + "</size>\n" + value;
+    }
+
+    /// <summary>A click in the list: closed cells offer the unlock, open ones open, train doctors or train nurses.</summary>
+    public void KeShiClickEvent(KeShiCellInfo dept, int kind)
+    {
+        selDataInfo = dept;
+        var game = Game.Instance!;
+        if (!dept.IsOpen)
+        {
+            if (KeShiActions.CanUnLock(dept)) ShowUnlockBox(dept);
+            return;
+        }
+        switch (kind)
+        {
+            case 1:
+                game.KeShiDetailUI.Show(dept);
+                break;
+            case 2:
+            case 3:
+                if (KeShiActions.QuickPeiXun(dept, kind == 2 ? PeoType.PeoType_doctor : PeoType.PeoType_nurse)) game.UpdateInfo();
+                break;
+        }
+    }
+
+    private static void ShowUnlockBox(KeShiCellInfo dept)
+    {
+        var info = new PopBoxInfo("") { des = KeShiActions.UnLockQuestion(dept) };
+        info.btnTitle[0] = LgManager.GetLgById(34);
+        info.btnTitle[1] = LgManager.GetLgById(35);
+        info.onClickEvent = type => type == 0 && !KeShiActions.UnLock(dept);
+        Game.Instance!.PopBox.Show(info);
+    }
+}

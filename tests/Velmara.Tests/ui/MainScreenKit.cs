@@ -1,0 +1,50 @@
+using Velmara.Widgets;
+
+namespace Velmara.Tests.UI;
+
+/// <summary>Fixtures for the hospital, department and panel screens, and a check that no label is cut off.</summary>
+public static class MainScreenKit
+{
+    /// <summary>Hires a freshly drawn candidate of a kind into a department.</summary>
+    public static PeopleInfo Hire(KeShiCellInfo dept, PeoType kind)
+    {
+        var p = dept.GetZhaoPinInfo(kind).GeneralPeople(dept);
+        dept.ZhaoPinPeo(kind, p);
+        return p;
+    }
+
+    public static KeShiCellInfo GuKe(TestGame g) => g.Hospital.GetKeShiInfo(KeShiType.KeShiType_guke);
+
+    /// <summary>
+    /// Fails when a visible label below the widget does not fit its rectangle, measured the way the
+    /// bundled font sets text: a full em per Chinese character, a little over half an em otherwise.
+    /// </summary>
+    public static void AssertNothingClipped(Widget top)
+    {
+        var clipped = new List<string>();
+        Walk(top, clipped);
+        Assert.True(clipped.Count == 0, "clipped: " + string.Join(" | ", clipped));
+    }
+
+    private static void Walk(Widget w, List<string> clipped)
+    {
+        if (!w.Visible) return;
+        if (w is Label l && l.Text.Length > 0 && l.IsOverflowing(FontLikeMeasurer.Instance))
+            clipped.Add(l.FullPath + " '" + l.PlainText.Replace("\n", "\\n") + "'");
+        foreach (var c in w.Children) Walk(c, clipped);
+    }
+
+    private sealed class FontLikeMeasurer : ITextMeasurer
+    {
+        public static readonly FontLikeMeasurer Instance = new();
+
+        public float MeasureWidth(string text, float size)
+        {
+            float w = 0;
+            foreach (var ch in text) w += ch >= 0x2E80 ? size : 0.6f * size;
+            return w;
+        }
+
+        public float LineHeight(float size) => size * 1.448f;
+    }
+}
