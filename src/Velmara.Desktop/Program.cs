@@ -1,5 +1,19 @@
 using Velmara.Desktop;
 
+if (args.Contains("--simulate"))
+{
+    try
+    {
+        return SimulateCommand.Run(args);
+    }
+    catch (Exception e) when (e is ArgumentException or FormatException or IndexOutOfRangeException)
+    {
+        Console.Error.WriteLine(e.Message);
+        Console.Error.WriteLine("usage: Velmara.Desktop --simulate YEARS [--strategy basic|idle] [--seed N]");
+        return 2;
+    }
+}
+
 LaunchOptions options;
 try
 {

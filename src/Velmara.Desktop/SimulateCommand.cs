@@ -1,0 +1,48 @@
+using Velmara.Platform;
+using Velmara.Simulation;
+
+namespace Velmara.Desktop;
+
+/// <summary>`--simulate YEARS --strategy NAME [--seed N]`: plays headlessly and prints the monthly ledger.</summary>
+public static class SimulateCommand
+{
+    public static int Run(string[] args)
+    {
+        int years = 1, seed = 1;
+        string strategy = "basic";
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--simulate": years = int.Parse(args[++i]); break;
+                case "--strategy": strategy = args[++i]; break;
+                case "--seed": seed = int.Parse(args[++i]); break;
+                default: throw new ArgumentException("unknown option " + args[i]);
+            }
+        }
+        var dir = Path.Combine(Path.GetTempPath(), "velmara-sim-" + Guid.NewGuid().ToString("N"));
+        var host = new HeadlessHost(new DataFolder(Environment.GetEnvironmentVariable("VELMARA_DATA_DIR") is { Length: > 0 } d ? d : dir),
+            new DateTime(2026, 1, 5, 1, 0, 0, DateTimeKind.Utc));
+        var errors = new ErrorCounter();
+        Log.AddSink(errors);
+        Core.GlobaleData.Rand.Seed(seed);
+        var game = new Core.Game(host);
+        var runner = new SimulationRunner(game, SimulationRunner.Strategy(strategy), Console.WriteLine);
+        runner.Run(years, host.Tick);
+        Console.WriteLine($"months {runner.Months}, bankrupt {runner.Bankrupt}, error lines {errors.Count}");
+        try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        return errors.Count == 0 ? 0 : 1;
+    }
+
+    private sealed class ErrorCounter : ILogSink
+    {
+        public int Count { get; private set; }
+
+        public void Write(LogLevel level, string line)
+        {
+            if (level != LogLevel.Error) return;
+            Count++;
+            Console.Error.WriteLine("[error] " + line);
+        }
+    }
+}
