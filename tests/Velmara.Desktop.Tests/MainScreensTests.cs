@@ -9,6 +9,14 @@ namespace Velmara.Desktop.Tests;
 /// </summary>
 public class MainScreensTests
 {
+    // The consent dialog shows on the very first start only; the answer is kept in the data folder.
+    private const string Consent = """
+        wait InitSDKUI/agreetog
+        click InitSDKUI/agreetog
+        click InitSDKUI/agreebtn
+
+        """;
+
     private const string PastTheTitle = """
         wait PopBox/btn0
         click PopBox/btn0
@@ -73,7 +81,7 @@ public class MainScreensTests
         for (int attempt = 0; attempt < 6 && saved is null; attempt++)
         {
             File.Delete(slot1);
-            var (code, output) = s.Run(FirstMonth);
+            var (code, output) = s.Run((attempt == 0 ? Consent : "") + FirstMonth);
             Assert.True(code == 0, output);
             var root = XElement.Parse(File.ReadAllText(slot1));
             if (DoctorCandidates(root) > 0) saved = root;
@@ -97,9 +105,9 @@ public class MainScreensTests
             frames 2
             click KeShiDetailUI/doctor/jianli
             frames 2
-            screenshot {shots}/resumes.png
             click PeopleListUI/cell0/row
             frames 2
+            screenshot {shots}/hire.png
             click PopBox/btn0
             frames 2
             click PeopleListUI/back
@@ -134,7 +142,7 @@ public class MainScreensTests
             quit
             """);
         Assert.True(code2 == 0, output2);
-        foreach (var shot in new[] { "resumes.png", "train.png", "load.png", "loaded.png" }) ScreenshotCheck.HasDrawnText(s.Shot(shot));
+        foreach (var shot in new[] { "hire.png", "train.png", "load.png", "loaded.png" }) ScreenshotCheck.HasDrawnText(s.Shot(shot));
 
         var again = XElement.Parse(File.ReadAllText(slot1));
         var neike = Department(again, 1);

@@ -29,13 +29,11 @@ public sealed class TestGame : IDisposable
 
     public static TestGame Start(int seed = 7, FakeHost? host = null) => new(host ?? new FakeHost(), seed);
 
-    /// <summary>A new game named as given, already past the title screen, clock paused.</summary>
-    public static TestGame NewGame(string name = "仁心", int seed = 7)
-    {
-        var g = Start(seed);
-        g.Game.BeginGame(name);
-        return g;
-    }
+    /// <summary>
+    /// A new game named as given, begun the way <see cref="Playing"/> begins one: the start-up and
+    /// the title screen's network time have run, so no title dialog is left to hold the clock.
+    /// </summary>
+    public static TestGame NewGame(string name = "仁心", int seed = 7) => Playing(name, seed);
 
     /// <summary>The widget at a path of the canvas ("FuncUI/run"), or a failure.</summary>
     public Velmara.Widgets.Widget W(string path) =>

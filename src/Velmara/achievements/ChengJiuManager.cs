@@ -1,22 +1,96 @@
-using Velmara.Core;
+using System.Numerics;
+using Velmara.Hospital;
 
 namespace Velmara.Achievements;
 
-/// <summary>The twenty achievements and their lifetime counters, kept in a file of their own.</summary>
-public sealed class ChengJiuManager : IGameManager
+/// <summary>
+/// The twenty achievements and the four lifetime counters. Their state belongs to the installation,
+/// not to a game: it lives in the achievements file and is read again for every new or loaded game.
+/// </summary>
+public sealed partial class ChengJiuManager : IGameManager
 {
-    private TempDatainfo nzjcount = new(Hospital.GuardOffsets.AchievementNzj);
-    private TempDatainfo txjcount = new(Hospital.GuardOffsets.AchievementTxj);
-    private TempDatainfo txj_peocount = new(Hospital.GuardOffsets.AchievementTxjPeople);
+    private readonly OrderedMap<ChengJiuType, ChengJiuInfo> chengjiuList = new();
+    private TempDatainfo playadscount = new(GuardOffsets.AchievementAds);
+    private TempDatainfo nzjcount = new(GuardOffsets.AchievementNzj);
+    private TempDatainfo txjcount = new(GuardOffsets.AchievementTxj);
+    private TempDatainfo txj_peocount = new(GuardOffsets.AchievementTxjPeople);
 
-    /// <summary>One more year-end bonus paid.</summary>
+    /// <summary>A manager of the given game data; empty until <see cref="InitInfo"/>.</summary>
+    public ChengJiuManager(GameDataManager data) => Data = data;
+
+    /// <summary>The running game the progress is measured in.</summary>
+    internal GameDataManager Data { get; }
+
+    /// <summary>Fresh achievements, then the state of the achievements file (start-up, new game, load).</summary>
+    public void InitInfo()
+    {
+        Reset();
+        for (int t = 0; t < (int)ChengJiuType.ChengJiuCount; t++)
+            chengjiuList.Add((ChengJiuType)t, NewChengJiuInfo((ChengJiuType)t));
+        Open();
+    }
+
+    /// <summary>Forgets every achievement and counter until the file is read again.</summary>
+    public void Reset()
+    {
+        chengjiuList.Clear();
+        playadscount.ResetValue();
+        nzjcount.ResetValue();
+        txjcount.ResetValue();
+        txj_peocount.ResetValue();
+    }
+
+    public ChengJiuInfo NewChengJiuInfo(ChengJiuType type) => new(type, this);
+
+    /// <summary>The achievement of that type, or null before the list is filled.</summary>
+    public ChengJiuInfo? GetChengJiuInfo(ChengJiuType type) => chengjiuList.TryGetValue(type, out var c) ? c : null;
+
+    /// <summary>Appends every achievement in value order and returns how many are finished.</summary>
+    public int GetChengJiuList(List<CellDataInfo> infoList)
+    {
+        int finished = 0;
+        foreach (var c in chengjiuList.Values)
+        {
+            infoList.Add(c);
+            if (c.IsFinish) finished++;
+        }
+        return finished;
+    }
+
+    /// <summary>The daily check: finish what has been reached, then write the file.</summary>
+    public void DailySettlement(int day)
+    {
+        foreach (var c in chengjiuList.Values)
+            if (!c.IsFinish) c.CheckUpdate(day);
+        Save();
+    }
+
+    /// <summary>
+    /// Takes the reward of a finished achievement once: pays it, writes the file and says so on the
+    /// message line. False, changing nothing, when it is not finished or was taken before.
+    /// </summary>
+    public bool TakeReward(ChengJiuType type)
+    {
+        var c = GetChengJiuInfo(type);
+        if (c is null || !c.GetReward()) return false;
+        Save();
+        Game.Instance?.LogTextUI.Show(string.Format(LgManager.GetLgById(269), c.GetName()), LogType.LogType_good);
+        return true;
+    }
+
+    /// <summary>A completed, rewarded advert view.</summary>
+    public void AddPlayAdsCount() => playadscount.AddValue(1);
+
+    /// <summary>A year-end bonus was paid.</summary>
     public void AddNzjCount() => nzjcount.AddValue(1);
 
-    /// <summary>One more pension payment made.</summary>
+    /// <summary>A pension payment was made.</summary>
     public void AddTXJCount() => txjcount.AddValue(1);
 
-    /// <summary>More staff members received a pension.</summary>
+    /// <summary>So many staff members received a pension.</summary>
     public void AddTXJPeoNum(int peo) => txj_peocount.AddValue(peo);
+
+    public long GetPlayAdsCount() => playadscount.GetShowValue();
 
     public long GetNZJCount() => nzjcount.GetShowValue();
 
@@ -24,12 +98,6 @@ public sealed class ChengJiuManager : IGameManager
 
     public long GetTXJPeoCount() => txj_peocount.GetShowValue();
 
-    public void InitInfo() { }
-
-    public void Reset() { }
-
-    /// <summary>The daily check: finish what has been reached and write the file.</summary>
-    public void DailySettlement(int day) { }
-
-    public void Save() { }
+    /// <summary>The running hospital's money.</summary>
+    public BigInteger GetMoney() => Data.HosptialMoney;
 }

@@ -113,6 +113,8 @@ public sealed class PlayAdsManager
                 var reward = palyAdsCallBack;
                 palyAdsCallBack = null;
                 reward?.Invoke();
+                // Every completed view counts towards the advert achievements.
+                Game.Instance?.GameDataManager.ChengJiuM.AddPlayAdsCount();
                 RewardGranted?.Invoke();
                 Ready();
             }

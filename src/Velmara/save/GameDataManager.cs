@@ -14,13 +14,14 @@ public sealed partial class GameDataManager : IGameManager
     private XuanChuanManager xuanchuanM = new();
     private SheChiPinManager shechipinM = new();
     private readonly GameEventManager gameEventM;
-    private readonly ChengJiuManager chengjiuM = new();
+    private readonly ChengJiuManager chengjiuM;
     private int fileCount = 2;
 
     public GameDataManager(DataFolder data)
     {
         Data = data;
         gameEventM = new GameEventManager(this);
+        chengjiuM = new ChengJiuManager(this);
     }
 
     /// <summary>The folder of the slot files, the base-info file and the achievements file.</summary>
@@ -77,11 +78,6 @@ public sealed partial class GameDataManager : IGameManager
         chengjiuM.DailySettlement(Day);
     }
 
-    public int GetFileCount()
-    {
-        if (fileCount > GlobaleData.MaxFileCount) fileCount = GlobaleData.MaxFileCount;
-        return fileCount;
-    }
-
-    internal void SetFileCount(int count) => fileCount = count;
+    /// <summary>Appends the twenty achievements in value order and returns how many are finished.</summary>
+    public int GetChengJiuList(List<CellDataInfo> infoList) => chengjiuM.GetChengJiuList(infoList);
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Xml;
 using System.Xml.Linq;
 
 namespace Velmara.Save;
@@ -8,6 +9,14 @@ namespace Velmara.Save;
 public static class XmlRead
 {
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+
+    /// <summary>Parses a whole saved file (no document type, no outside references) and returns its root.</summary>
+    public static XElement Parse(string text)
+    {
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
+        using var reader = XmlReader.Create(new StringReader(text), settings);
+        return XDocument.Load(reader).Root ?? throw new SaveFormatException("empty file");
+    }
 
     /// <summary>The attribute's text, or a failure naming the element and attribute.</summary>
     public static string Str(XElement e, string name) =>

@@ -59,7 +59,7 @@ public sealed class PayOffBox : UIScreen
         {
             var slot = UiKit.Panel(col, "slot" + i, 0, i * (h + 8), w, h, UiKit.CellLight);
             UiKit.Label(slot, "title", 18, 0, w - 36, 44, "", UiKit.SmallSize, UiKit.Context);
-            UiKit.Label(slot, "value", 18, 42, w - 36, 52, "", UiKit.BodySize, UiKit.White, HorizontalAlign.Right);
+            UiKit.Label(slot, "value", 18, 42, w - 36, 52, "", 32, UiKit.White, HorizontalAlign.Right);
         }
         return col;
     }

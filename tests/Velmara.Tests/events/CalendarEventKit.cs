@@ -3,13 +3,13 @@ namespace Velmara.Tests.Events;
 /// <summary>A running game past the start-up screen, and staff made to measure for the calendar events.</summary>
 internal static class CalendarEventKit
 {
-    /// <summary>A new game on the hospital screen after the first frame, clock paused.</summary>
+    /// <summary>A new game begun from the finished title screen (network time answered), clock paused.</summary>
     public static TestGame Game(int seed = 7)
     {
-        var g = TestGame.NewGame("仁心", seed);
-        g.Frames(1); // the first frame shows the start-up group; back to the hospital screen after it
-        g.Game.InitSDKUI.Hide();
-        g.Game.SetGameState(GameState.GameState_funcUI);
+        var g = TestGame.Start(seed);
+        g.Host.FakeHttp.Default = Velmara.Tests.UI.TimeAnswers.Date();
+        g.Until(() => g.IsShowing("MainUI/opengamenode"), 500);
+        g.Game.BeginGame("仁心");
         return g;
     }
 
@@ -45,6 +45,22 @@ internal static class CalendarEventKit
     /// <summary>Many staff of one kind and age: n doctors earning <paramref name="wages"/>.</summary>
     public static PeopleInfo[] Staff(int n, int age = 30, int wages = 5000, int loyal = 95) =>
         Enumerable.Range(0, n).Select(i => Person(i, age: age, wages: wages, loyal: loyal)).ToArray();
+
+    /// <summary>
+    /// Presses a button that asks for a rewarded video and watches the sponsor video to its end:
+    /// the slots finish loading, the countdown runs out, the video is closed and the reward follows.
+    /// </summary>
+    public static void WatchVideo(TestGame g, string button)
+    {
+        g.Host.ManualClock.Advance(TimeSpan.FromSeconds(10));
+        g.Frames(2);
+        g.Click(button);
+        Assert.True(g.IsShowing("SponsorVideoUI"), "no video started");
+        g.Host.ManualClock.Advance(TimeSpan.FromSeconds(10));
+        g.Frames(1);
+        g.Click("SponsorVideoUI/close");
+        g.Frames(3);
+    }
 
     public static string Des(TestGame g) => g.Text("PopBox/des");
 

@@ -114,20 +114,46 @@ public class PayoffEventTests
         Assert.True(g.IsShowing("PayOffBox/btn0"));
     }
 
-    [Fact]
-    public void ASponsorshipPaysOnceAndRefreshesTheMoneyLine()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void AWatchedSponsorshipPaysOnceAndRefreshesTheMoneyLine(int level)
     {
         var (g, e) = Payroll(money: 100);
         using var _ = g;
+        g.Data.HospitalLvl = level;
         g.Game.PayOffbox.SetIsZhaZu(true);
         long prestige = g.Data.Prestige();
-        e.ZhanzhuPlayAdsCallBack();
+        WatchVideo(g, "PayOffBox/btn2");
         long gained = (long)g.Data.HosptialMoney - 100;
+        long sw = g.Data.Prestige() - prestige;
         Assert.InRange(gained, 50_000, 100_000);
-        Assert.Equal(prestige, g.Data.Prestige()); // level 0 gives no prestige
-        Assert.Equal($"获得赞助「{GlobaleData.MoneySplit(gained)}」,声望「0」点", Message(g));
+        Assert.Contains(sw, new long[] { 0, level });
+        Assert.Equal($"获得赞助「{GlobaleData.MoneySplit(gained)}」,声望「{sw}」点", Message(g));
         Assert.False(g.IsShowing("PayOffBox/btn2"));
         Assert.Equal("总资金: " + GlobaleData.MoneySplit(gained + 100), g.Text("PayOffBox/money"));
+        Assert.False(e.IsDone);
+        g.Data.HosptialMoney = e.NeedPayMoney; // the refreshed money now pays
+        g.Click("PayOffBox/btn0");
+        Assert.True(e.IsDone);
+    }
+
+    [Fact]
+    public void SponsorshipsGiveThePrestigeOfTheLevelMostOfTheTime()
+    {
+        var (g, e) = Payroll();
+        using var _ = g;
+        g.Data.HospitalLvl = 4;
+        int given = 0;
+        for (int i = 0; i < 200; i++)
+        {
+            long before = g.Data.Prestige();
+            e.ZhanzhuPlayAdsCallBack();
+            long sw = g.Data.Prestige() - before;
+            Assert.Contains(sw, new long[] { 0, 4 });
+            if (sw == 4) given++;
+        }
+        Assert.InRange(given, 140, 190); // 81 in 100
     }
 
     [Fact]

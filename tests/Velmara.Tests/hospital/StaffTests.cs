@@ -125,6 +125,23 @@ public class StaffTests
         Assert.InRange(p.Ability, 41f, 47f);
     }
 
+    [Fact]
+    public void Training_adds_one_to_seven_ability_and_ten_to_29_exam_index()
+    {
+        using var g = TestGame.NewGame(seed: 4);
+        var abilityGains = new HashSet<int>();
+        var indexGains = new HashSet<int>();
+        for (int i = 0; i < 2000; i++)
+        {
+            var p = Person(PeoType.PeoType_doctor, ability: 50f, ksy: 30);
+            p.FinishPeiXun(Guke(g));
+            abilityGains.Add((int)(p.Ability - 50f));
+            indexGains.Add(p.KaoShiYu() - 30);
+        }
+        Assert.Equal(Enumerable.Range(1, 7).ToHashSet(), abilityGains);
+        Assert.Equal(Enumerable.Range(10, 20).ToHashSet(), indexGains);
+    }
+
     [Theory]
     [InlineData(5, true)]
     [InlineData(6, false)]

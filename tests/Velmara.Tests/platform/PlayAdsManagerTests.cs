@@ -79,6 +79,7 @@ public class PlayAdsManagerTests
 
         g.Frames(5);
         Assert.Equal(paid ? 1 : 0, runs);
+        Assert.Equal(paid ? 1 : 0, g.Data.ChengJiuM.GetPlayAdsCount());
         Assert.True(ad.Disposed);
         // A rewarded view reloads its slot at once; any other end waits for the next Ready.
         Assert.Equal(paid ? 2 : 1, ads.Requested.Count);
@@ -104,12 +105,14 @@ public class PlayAdsManagerTests
         g.Frames(1);
         Assert.Equal(1, runs);
         Assert.Equal(1, granted);
+        Assert.Equal(1, g.Data.ChengJiuM.GetPlayAdsCount());
         Assert.Equal(2, ads.Requested.Count);
 
         ads.Showing.Listener.OnAdClose(); // a second close from a confused service pays nothing
         g.Frames(10);
         Assert.Equal(1, runs);
         Assert.Equal(1, granted);
+        Assert.Equal(1, g.Data.ChengJiuM.GetPlayAdsCount());
     }
 
     [Fact]

@@ -1,0 +1,147 @@
+using System.Globalization;
+using System.Text;
+using System.Xml.Linq;
+
+namespace Velmara.Achievements;
+
+public sealed partial class ChengJiuManager
+{
+    public const string FileName = "hotel_chengjiu" + ".xml";
+    private const string TempFileName = "hotel_chengjiu_temp" + ".xml";
+
+    /// <summary>The achievements file's full path in the data folder.</summary>
+    public string GetChengJiuPath() => Data.Data.PathOf(FileName);
+
+    /// <summary>The whole text of the achievements file: counters, then every finished achievement.</summary>
+    public string BuildText()
+    {
+        var sb = new StringBuilder(1024);
+        sb.Append("<nuvoro  官方QQ群=\"").Append(XmlText.Escape(GlobaleData.GetQQString()))
+            .Append("\" 郑重声明=\"为了避免成就存档失效，请勿随意修改存档\">");
+        sb.Append('\n');
+        sb.Append(string.Format(CultureInfo.InvariantCulture,
+            "<chengjiulist playadscount=\"{0}\" nzjcount=\"{1}\" txjcount=\"{2}\" txj_peocount=\"{3}\" > \n",
+            GetPlayAdsCount(), GetNZJCount(), GetTXJCount(), GetTXJPeoCount()));
+        foreach (var c in chengjiuList.Values)
+            if (c.IsFinish) sb.Append('\n').Append(c.Save());
+        sb.Append('\n').Append("</chengjiulist>").Append('\n');
+        sb.Append('\n').Append("<tail/>");
+        sb.Append('\n').Append("</nuvoro>");
+        return sb.ToString();
+    }
+
+    /// <summary>
+    /// Writes the whole file through a temporary file and a rename, so a crash never leaves half a
+    /// file. Nothing is written while the list is empty (after a reset), which would wipe the file.
+    /// </summary>
+    public void Save()
+    {
+        if (chengjiuList.Count == 0)
+        {
+            Log.Info("成就未载入，不写文件");
+            return;
+        }
+        try
+        {
+            Data.Data.WriteAllText(TempFileName, BuildText());
+            Data.Data.Rename(TempFileName, FileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("achievements file not written: " + e.Message);
+        }
+    }
+
+    /// <summary>
+    /// Reads the file into the list, if there is one. A damaged file is kept aside under another
+    /// name and the fresh state stays, so the next write starts a clean file.
+    /// </summary>
+    public void Open()
+    {
+        if (!Data.Data.Exists(FileName)) return;
+        FileState state;
+        try
+        {
+            state = Read(Data.Data.ReadAllText(FileName));
+        }
+        catch (Exception e) when (e is System.Xml.XmlException or SaveFormatException or IOException or UnauthorizedAccessException)
+        {
+            SetFresh();
+            Log.Error("achievements file damaged, " + KeepAside() + ": " + e.Message);
+            return;
+        }
+        playadscount.SetValue(state.ads);
+        nzjcount.SetValue(state.nzj);
+        txjcount.SetValue(state.txj);
+        txj_peocount.SetValue(state.txjPeople);
+        foreach (var (type, finish, get) in state.entries)
+        {
+            if (!chengjiuList.TryGetValue((ChengJiuType)type, out var c)) continue;
+            c.IsGet = false;
+            c.IsFinish = finish == 1;
+            if (get is not null) c.IsGet = get == "1";
+        }
+    }
+
+    private void SetFresh()
+    {
+        playadscount.ResetValue();
+        nzjcount.ResetValue();
+        txjcount.ResetValue();
+        txj_peocount.ResetValue();
+        foreach (var c in chengjiuList.Values)
+        {
+            c.IsFinish = false;
+            c.IsGet = false;
+        }
+    }
+
+    // Renames the damaged file to the first free "hotel_chengjiu.damaged-<n>.xml".
+    private string KeepAside()
+    {
+        var folder = Data.Data;
+        for (int n = 1; n < 10000; n++)
+        {
+            var name = "hotel_chengjiu.damaged-" + n + ".xml";
+            if (folder.Exists(name)) continue;
+            try
+            {
+                folder.Rename(FileName, name);
+                return "kept as " + name;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return "could not be kept aside (" + e.Message + ")";
+            }
+        }
+        return "could not be kept aside";
+    }
+
+    private static FileState Read(string text)
+    {
+        var root = XmlRead.Parse(text);
+        if (root.Name.LocalName != "nuvoro") throw new SaveFormatException("root <" + root.Name + "> is not <nuvoro>");
+        var list = XmlRead.Child(root, "chengjiulist");
+        var state = new FileState(Counter(list, "playadscount"), Counter(list, "nzjcount"), Counter(list, "txjcount"), Counter(list, "txj_peocount"));
+        foreach (var child in list.Elements())
+        {
+            int type = XmlRead.Int(child, "type");
+            int finish = XmlRead.Int(child, "isfinish");
+            state.entries.Add((type, finish, XmlRead.OptStr(child, "isget")));
+        }
+        return state;
+    }
+
+    // The counters only ever grow from 0, so a negative one is damage.
+    private static long Counter(XElement list, string name)
+    {
+        long v = XmlRead.Long(list, name);
+        if (v < 0) throw new SaveFormatException("<chengjiulist> " + name + "=\"" + v + "\" is negative");
+        return v;
+    }
+
+    private sealed record FileState(long ads, long nzj, long txj, long txjPeople)
+    {
+        public List<(int type, int finish, string? get)> entries { get; } = new();
+    }
+}

@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace Velmara.Save;
+
+public sealed partial class GameDataManager
+{
+    public const string BaseInfoFileName = "hotelbase" + ".xml";
+    private const string TempBaseInfoFileName = "hotelbase_temp" + ".xml";
+
+    /// <summary>The number of save slots; a count above 20 is lowered to 20 (in memory too).</summary>
+    public int GetFileCount()
+    {
+        if (fileCount > GlobaleData.MaxFileCount) fileCount = GlobaleData.MaxFileCount;
+        return fileCount;
+    }
+
+    internal void SetFileCount(int count) => fileCount = count;
+
+    /// <summary>One more slot (at most 20), stored in the base-info file.</summary>
+    public void AddFileCount()
+    {
+        fileCount = Math.Min(fileCount + 1, GlobaleData.MaxFileCount);
+        SaveGameBaseInfo();
+    }
+
+    /// <summary>The whole text of the base-info file for a slot count.</summary>
+    public static string BuildBaseInfoText(int count) =>
+        string.Format(CultureInfo.InvariantCulture, "<nuvoro filecount=\"{0}\">", count) + "\n" + "\n" + "<tail/>" + "</nuvoro>";
+
+    /// <summary>Rewrites the base-info file with the slot count (through a temporary file, like the slots).</summary>
+    public void SaveGameBaseInfo()
+    {
+        try
+        {
+            Data.WriteAllText(TempBaseInfoFileName, BuildBaseInfoText(fileCount));
+            Data.Rename(TempBaseInfoFileName, BaseInfoFileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("base info not written: " + e.Message);
+        }
+        Log.Info(" --------path = " + Data.PathOf(BaseInfoFileName));
+    }
+
+    /// <summary>
+    /// Reads the slot count if the base-info file exists. A damaged file, or a count below the two
+    /// slots every player starts with, keeps the current count.
+    /// </summary>
+    public void OpenGameBaseInfo()
+    {
+        if (!Data.Exists(BaseInfoFileName)) return;
+        try
+        {
+            int count = XmlRead.Int(XmlRead.Parse(Data.ReadAllText(BaseInfoFileName)), "filecount");
+            if (count < 2) throw new SaveFormatException("filecount " + count + " below 2");
+            fileCount = count;
+        }
+        catch (Exception e) when (IsDamage(e))
+        {
+            Log.Error("base info unreadable: " + e.Message);
+        }
+    }
+}

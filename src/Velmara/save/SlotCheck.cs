@@ -1,0 +1,116 @@
+using System.Xml.Linq;
+
+namespace Velmara.Save;
+
+/// <summary>
+/// The checks a slot must pass before it replaces the running game. The owners read their elements;
+/// these checks refuse values the game itself never writes (a level past 10, a negative countdown,
+/// an unknown stock, a second campaign of one kind), so a damaged file cannot become a broken game.
+/// </summary>
+internal static partial class SlotCheck
+{
+    /// <summary>The last game day a slot may carry: ten thousand years.</summary>
+    public const int MaxGameDay = 3_600_000;
+
+    private const long MaxDepartmentLevel = 100_000;
+
+    /// <summary>Fails the load unless lo ≤ v ≤ hi.</summary>
+    public static void Range(string what, long v, long lo, long hi)
+    {
+        if (v < lo || v > hi) throw new SaveFormatException(what + " = " + v + " is outside " + lo + " … " + hi);
+    }
+
+    private static void NotNegative(string what, long v) => Range(what, v, 0, long.MaxValue);
+
+    /// <summary>Checks of the hospital element that its owners' reading cannot show afterwards.</summary>
+    public static void HospitalElement(XElement hospital)
+    {
+        if (hospital.Element("parklotinfo") is { } park)
+        {
+            Range("<parklotinfo> level", XmlRead.Long(park, "level"), 0, MaxDepartmentLevel);
+            Range("<parklotinfo> uplvltime", XmlRead.Long(park, "uplvltime"), 0, 1000);
+            NotNegative("<parklotinfo> carpos", XmlRead.Long(park, "carpos"));
+            Range("<parklotinfo> addcarposTime", XmlRead.Long(park, "addcarposTime"), 0, 1500);
+            NotNegative("<parklotinfo> monthshouru", XmlRead.Long(park, "monthshouru"));
+        }
+        foreach (var dept in hospital.Element("keshilist")?.Elements() ?? Enumerable.Empty<XElement>())
+        {
+            if (dept.Element("zhaopinlist") is not { } campaigns) continue;
+            bool doctor = false, nurse = false;
+            foreach (var c in campaigns.Elements())
+            {
+                if (XmlRead.Int(c, "type") != 0) continue;
+                int kind = XmlRead.Int(c, "peotype");
+                Range("<zhapin> peotype", kind, 0, 1);
+                ref bool seen = ref kind == 0 ? ref doctor : ref nurse;
+                if (seen) throw new SaveFormatException("a department has two campaigns of peotype " + kind);
+                seen = true;
+            }
+        }
+    }
+
+    /// <summary>The hospital record as read: level, counters, departments with staff and campaigns, businesses.</summary>
+    public static void Hospital(HospitalInfo h)
+    {
+        Range("<hospital> level", h.level, 0, GlobaleData.MaxHospitalLvl());
+        Range("<hospital> signday", h.signday, 0, 31);
+        Range("<hospital> jiasuindex", h.JiaSuIndex, 0, 3);
+        NotNegative("<hospital> jiasuday", h.GetJiaSuDay());
+        NotNegative("<hospital> zsday", h.GetZhuShouDay());
+        NotNegative("<hospital> yijianpeixun", h.GetYiJianPeiXunCount());
+        if (h.zpxuelistr.Length > HospitalInfo.modestr.Length || h.zpxuelistr.Any(c => c is not ('0' or '1')))
+            throw new SaveFormatException("<hospital> zsxueli=\"" + h.zpxuelistr + "\" is not a filter of 0 and 1");
+        foreach (var (lvl, day) in h.pingjiRocordList)
+        {
+            Range("<pingji> lvl", lvl, 0, GlobaleData.MaxHospitalLvl());
+            Range("<pingji> day", day, 0, MaxGameDay);
+        }
+        foreach (var k in h.keshiInfoList.Values) Department(k);
+        Business(h);
+    }
+
+    private static void Department(KeShiCellInfo k)
+    {
+        Range("<keshiinfo> level", k.level.GetShowValue(), 0, MaxDepartmentLevel);
+        NotNegative("<keshiinfo> monthJiezhenpeonum", k.monthJiezhenpeonum.GetShowValue());
+        NotNegative("<keshiinfo> docterpxtime", k.doctor_peixuntime.GetShowValue());
+        NotNegative("<keshiinfo> nursepxtime", k.nurse_peixuntime.GetShowValue());
+        NotNegative("<keshiinfo> upgradetime", k.upgradetime.GetShowValue());
+        NotNegative("<keshiinfo> monthincome", k.monthIncome.GetShowValue());
+        foreach (int rate in k.jiezhenRate) Range("<jiezhenlv> rate", rate, 0, 100);
+        foreach (var p in k.doctorList) Person(p, PeoType.PeoType_doctor);
+        foreach (var p in k.nurseList) Person(p, PeoType.PeoType_nurse);
+        foreach (var campaign in new[] { k.putongzhaopin_doctor, k.putongzhaopin_nurse })
+        {
+            NotNegative("<zhapin> time", campaign.Time());
+            foreach (var p in campaign.peopleList) Person(p, campaign.ZhaoPinPeoType);
+        }
+    }
+
+    private static void Person(PeopleInfo p, PeoType kind)
+    {
+        if (p.PeoType != kind) throw new SaveFormatException("<pe> pt=\"" + (int)p.PeoType + "\" in a list of kind " + (int)kind);
+        NotNegative("<pe> sn", p.SurnameId);
+        NotNegative("<pe> n", p.NameId);
+        Range("<pe> age", p.Age, 0, 200);
+        NotNegative("<pe> et", p.EntryTime);
+        Range("<pe> xl", (int)p.XueLi, 0, (int)XueLiType.XueLiType_count - 1);
+        NotNegative("<pe> bw", p.BaseWages);
+        NotNegative("<pe> gw", p.GrowthWages);
+        if (!(p.Ability >= 0f)) throw new SaveFormatException("<pe> al=\"" + p.Ability + "\" is negative");
+        int titles = kind == PeoType.PeoType_doctor ? GlobaleData.MaxDoctorLvl() : GlobaleData.MaxNurseLvl();
+        Range("<pe> zc", p.ZhiCheng, 0, titles - 1);
+        Range("<pe> ksy", p.GetKaoShiYuValue(), 0, 100);
+    }
+
+    /// <summary>The queued events: days never run backwards past the first day of a game.</summary>
+    public static void Events(List<GameEvent> events)
+    {
+        foreach (var e in events)
+        {
+            Range("<event> beginday", e.BeginDay, 0, MaxGameDay);
+            Range("<event> endday", e.EndDay, 0, MaxGameDay);
+            Range("<event> stepday", e.StepDay, 0, MaxGameDay);
+        }
+    }
+}
