@@ -9,17 +9,16 @@ public sealed class DesktopDevice : IDevice
 {
     private readonly Action _quit;
 
-    public DesktopDevice(DataFolder data, Action quit)
-    {
-        _quit = quit;
-        DeviceId = LoadOrCreateId(data);
-    }
+    private string? _id;
+
+    public DesktopDevice(Action quit) => _quit = quit;
 
     public string CultureName => Environment.GetEnvironmentVariable("VELMARA_CULTURE") is { Length: > 0 } c
         ? c
         : CultureInfo.CurrentUICulture.Name;
 
-    public string DeviceId { get; }
+    /// <summary>Read on first use, once the game's preference store exists.</summary>
+    public string DeviceId => _id ??= Velmara.Core.Game.Instance is { } g ? LoadOrCreateId(g.Prefs) : "unknown";
 
     /// <summary>Opens an http(s) address with xdg-open (or the platform's opener); anything else is refused.</summary>
     public void OpenUrl(string url)
@@ -45,23 +44,14 @@ public sealed class DesktopDevice : IDevice
 
     public void Quit() => _quit();
 
-    private static string LoadOrCreateId(DataFolder data)
+    // A random id made once and kept in the game's preference store.
+    private static string LoadOrCreateId(PreferenceStore prefs)
     {
-        const string file = "device.id";
-        try
-        {
-            if (data.Exists(file))
-            {
-                var id = data.ReadAllText(file).Trim();
-                if (id.Length > 0) return id;
-            }
-            var fresh = Guid.NewGuid().ToString("N");
-            data.WriteAllText(file, fresh);
-            return fresh;
-        }
-        catch (IOException)
-        {
-            return Guid.NewGuid().ToString("N");
-        }
+        const string key = "deviceid";
+        var id = prefs.GetString(key);
+        if (id.Length > 0) return id;
+        id = Guid.NewGuid().ToString("N");
+        prefs.SetString(key, id);
+        return id;
     }
 }

@@ -11,7 +11,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
     public DesktopHost(DataFolder data, Action quit)
     {
         Data = data;
-        Device = new DesktopDevice(data, quit);
+        Device = new DesktopDevice(quit);
         _sound = new DesktopSound(VelmaraGame.AssetsDir);
     }
 

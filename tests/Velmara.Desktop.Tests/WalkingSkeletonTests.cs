@@ -8,6 +8,10 @@ public class WalkingSkeletonTests
         using var s = new DesktopSession();
         s.UnreachableNetworkTime();
         var (code, output) = s.Run("""
+            wait InitSDKUI/agreetog
+            screenshot {shots}/consent.png
+            click InitSDKUI/agreetog
+            click InitSDKUI/agreebtn
             frames 3
             screenshot {shots}/title-loading.png
             wait PopBox/btn0
@@ -33,6 +37,6 @@ public class WalkingSkeletonTests
             quit
             """);
         Assert.True(code == 0, output);
-        foreach (var shot in new[] { "retry.png", "title.png", "name.png", "hospital.png" }) ScreenshotCheck.HasDrawnText(s.Shot(shot));
+        foreach (var shot in new[] { "consent.png", "retry.png", "title.png", "name.png", "hospital.png" }) ScreenshotCheck.HasDrawnText(s.Shot(shot));
     }
 }

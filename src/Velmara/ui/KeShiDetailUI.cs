@@ -65,7 +65,7 @@ public sealed partial class KeShiDetailUI : UIScreen
         var b = UiKit.Button(parent, name, x, y, w, h, "", onClick);
         b.Caption.FillParent = false;
         b.Caption.Rect = new RectF(0, 0, w, h);
-        num = UiKit.Label(b, "num", 8, 64, w - 16, h - 68, "", 26, UiKit.Context, HorizontalAlign.Center, VerticalAlign.Top, wrap: true);
+        num = UiKit.Label(b, "num", 4, 64, w - 8, h - 68, "", 22, UiKit.Context, HorizontalAlign.Center, VerticalAlign.Top, wrap: true);
         return b;
     }
 

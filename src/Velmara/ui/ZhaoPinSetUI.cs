@@ -69,10 +69,17 @@ public sealed class ZhaoPinSetUI : UIScreen
         bg.BorderColor = ScreenLook.RowBorder;
         UiKit.Label(w, "name", 50, 20, 480, 60, "", UiKit.BodySize);
         UiKit.Label(w, "cost", 50, 85, 480, 100, "", 30, UiKit.Context, valign: VerticalAlign.Top);
-        KeShiDetailUI.ActionButton(w, "nurse", 550, 25, 230, 150, () => cell.ClickEvent(0), out _).Text =
-            LgManager.GetPeoTypeStr(1) + LgManager.GetLgById(54);
-        KeShiDetailUI.ActionButton(w, "doctor", 800, 25, 230, 150, () => cell.ClickEvent(1), out _).Text =
-            LgManager.GetPeoTypeStr(0) + LgManager.GetLgById(54);
+        RecruitButton(w, "nurse", 18, LgManager.GetPeoTypeStr(1), () => cell.ClickEvent(0));
+        RecruitButton(w, "doctor", 104, LgManager.GetPeoTypeStr(0), () => cell.ClickEvent(1));
+    }
+
+    // "护士招聘" on the left, the campaign's counter beside it.
+    private static void RecruitButton(Widget parent, string name, float y, string kind, Action onClick)
+    {
+        var b = UiKit.Button(parent, name, 550, y, 480, 78, kind + LgManager.GetLgById(54), onClick, 30);
+        b.Caption.FillParent = false;
+        b.Caption.Rect = new RectF(0, 0, 160, 78);
+        UiKit.Label(b, "num", 160, 0, 310, 78, "", 24, UiKit.Context, HorizontalAlign.Center, wrap: true);
     }
 
     public override void Show()
@@ -108,8 +115,8 @@ public sealed class ZhaoPinSetUI : UIScreen
         cell.Get<Label>("cost").Text = string.Format("{0}\n{1}",
             LgManager.GetKeyValue(472, GlobaleData.MoneySplit(ZhaoPinInfo.GetZPCost(ZhaoPingType.ZhaoPingType_putong))),
             LgManager.GetKeyValue(473, string.Format(LgManager.GetLgById(66), ZhaoPinInfo.GetContinueTime())));
-        KeShiDetailUI.SetNum(cell.Get<Label>("nurse/num"), KeShiDetailUI.GetZhaoPinCounter(k.GetZhaoPinInfo(PeoType.PeoType_nurse)));
-        KeShiDetailUI.SetNum(cell.Get<Label>("doctor/num"), KeShiDetailUI.GetZhaoPinCounter(k.GetZhaoPinInfo(PeoType.PeoType_doctor)));
+        cell.Get<Label>("nurse/num").Text = KeShiDetailUI.GetZhaoPinCounter(k.GetZhaoPinInfo(PeoType.PeoType_nurse));
+        cell.Get<Label>("doctor/num").Text = KeShiDetailUI.GetZhaoPinCounter(k.GetZhaoPinInfo(PeoType.PeoType_doctor));
     }
 
     /// <summary>The on/off switch was flipped: stored at once.</summary>

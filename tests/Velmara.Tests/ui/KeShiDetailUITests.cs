@@ -44,19 +44,29 @@ public class KeShiDetailUITests
         MainScreenKit.AssertNothingClipped(g.Game.KeShiDetailUI.Root);
     }
 
-    [Fact]
-    public void ARunningCampaignWithAFullPoolShowsDaysFirstAndThePoolInRed()
+    [Theory]
+    [InlineData(0, 12, 25)]
+    [InlineData(3, 120, 61)]
+    public void ARunningCampaignWithAFullPoolShowsDaysFirstAndThePoolInRed(int level, int days, int cap)
     {
         using var g = OpenGuKe(g =>
         {
+            g.Data.HospitalLvl = level;
             var guke = MainScreenKit.GuKe(g);
             var campaign = guke.GetZhaoPinInfo(PeoType.PeoType_doctor);
-            var pes = string.Concat(Enumerable.Range(0, 25).Select(_ => campaign.GeneralPeople(guke).Save() + "\n"));
-            campaign.Open(XElement.Parse("<zhapin type=\"0\" peotype=\"0\"  time=\"12\">\n<peoplelist>\n" + pes + "</peoplelist>\n</zhapin>"));
+            var pes = string.Concat(Enumerable.Range(0, cap).Select(_ => campaign.GeneralPeople(guke).Save() + "\n"));
+            campaign.Open(XElement.Parse($"<zhapin type=\"0\" peotype=\"0\"  time=\"{days}\">\n<peoplelist>\n{pes}</peoplelist>\n</zhapin>"));
         });
-        Assert.Equal("( 还剩12天 ) ( <color=red>25</color>/25 )", Num(g, "doctor/zhaopin"));
-        Assert.Equal("x25", Num(g, "doctor/jianli"));
+        Assert.Equal($"( 还剩{days}天 ) ( <color=red>{cap}</color>/{cap} )", Num(g, "doctor/zhaopin"));
+        Assert.Equal($"x{cap}", Num(g, "doctor/jianli"));
         MainScreenKit.AssertNothingClipped(g.Game.KeShiDetailUI.Root);
+        g.Game.KeShiDetailUI.Hide();
+        g.Click("FuncUI/assistant");
+        if (level >= 1)
+        {
+            Assert.Equal($"( 还剩{days}天 ) ( <color=red>{cap}</color>/{cap} )", g.Text("ZhaoPinSetUI/cell0/doctor/num"));
+            MainScreenKit.AssertNothingClipped(g.Game.ZhaoPinSetUI.Root);
+        }
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public static class MainScreenKit
 
     /// <summary>
     /// Fails when a visible label below the widget does not fit its rectangle, measured the way the
-    /// bundled font sets text: a full em per Chinese character, a little over half an em otherwise.
+    /// bundled font sets text: a full em per Chinese character, narrower Latin letters, digits and punctuation.
     /// </summary>
     public static void AssertNothingClipped(Widget top)
     {
@@ -38,10 +38,22 @@ public static class MainScreenKit
     {
         public static readonly FontLikeMeasurer Instance = new();
 
+        // Advances of the bundled font in ems, a little rounded up.
         public float MeasureWidth(string text, float size)
         {
             float w = 0;
-            foreach (var ch in text) w += ch >= 0x2E80 ? size : 0.6f * size;
+            foreach (var ch in text)
+                w += size * ch switch
+                {
+                    >= '\u2E80' => 1f,
+                    ' ' => 0.25f,
+                    >= '0' and <= '9' or '¥' => 0.58f,
+                    '.' or ',' or ':' or ';' or '!' or '|' => 0.28f,
+                    '(' or ')' or '[' or ']' => 0.36f,
+                    '/' or '-' => 0.42f,
+                    '%' => 0.9f,
+                    _ => 0.62f,
+                };
             return w;
         }
 

@@ -1,0 +1,43 @@
+using System.Diagnostics;
+
+namespace Velmara.Bench;
+
+/// <summary>Medians, percentiles and tick conversions.</summary>
+public static class Stats
+{
+    /// <summary>Stopwatch ticks in milliseconds.</summary>
+    public static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    /// <summary>Milliseconds since an earlier <see cref="Stopwatch.GetTimestamp"/>.</summary>
+    public static double MsSince(long start) => Ms(Stopwatch.GetTimestamp() - start);
+
+    public static double Median(IReadOnlyList<double> values) => Percentile(values, 0.5);
+
+    /// <summary>The value at a fraction of the sorted samples, interpolated between neighbours.</summary>
+    public static double Percentile(IReadOnlyList<double> values, double p)
+    {
+        if (values.Count == 0) return double.NaN;
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        double pos = p * (sorted.Length - 1);
+        int lo = (int)Math.Floor(pos), hi = (int)Math.Ceiling(pos);
+        return sorted[lo] + (sorted[hi] - sorted[lo]) * (pos - lo);
+    }
+
+    /// <summary>Times an action once, in milliseconds.</summary>
+    public static double Time(Action action)
+    {
+        long t = Stopwatch.GetTimestamp();
+        action();
+        return MsSince(t);
+    }
+
+    /// <summary>The median of an action timed after warm-up runs.</summary>
+    public static double MedianOf(int warmup, int reps, Action action)
+    {
+        for (int i = 0; i < warmup; i++) action();
+        var samples = new List<double>(reps);
+        for (int i = 0; i < reps; i++) samples.Add(Time(action));
+        return Median(samples);
+    }
+}
