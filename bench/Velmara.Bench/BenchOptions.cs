@@ -15,6 +15,9 @@ public sealed class BenchOptions
     /// <summary>Internal: this process is the window child that renders the prepared screens.</summary>
     public bool WindowChild { get; private set; }
 
+    /// <summary>Internal: this process times the game's start-up steps cold and prints them.</summary>
+    public bool StartupPartsChild { get; private set; }
+
     /// <summary>Frames per block when a screen and its floor alternate in blocks.</summary>
     public int BlockFrames => Quick ? 50 : 100;
 
@@ -50,6 +53,7 @@ public sealed class BenchOptions
                 case "--quick": o.Quick = true; break;
                 case "--no-window": o.NoWindow = true; break;
                 case "--window-child": o.WindowChild = true; break;
+                case "--startup-parts": o.StartupPartsChild = true; break;
                 case "--only":
                     if (i + 1 >= args.Length) throw new ArgumentException("missing value after --only");
                     foreach (var part in args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries))

@@ -13,4 +13,5 @@ catch (ArgumentException e)
 }
 
 if (options.WindowChild) return WindowChild.Run(options);
+if (options.StartupPartsChild) return StartupParts.Child();
 return BenchRun.Run(options);

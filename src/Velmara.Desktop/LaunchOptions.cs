@@ -16,6 +16,12 @@ public sealed class LaunchOptions
     public int? Width { get; private set; }
     public int? Height { get; private set; }
 
+    /// <summary>Benchmark: print "first-frame" once the title screen has been presented, then quit.</summary>
+    public bool FirstFrameExit { get; private set; }
+
+    /// <summary>Benchmark: run a bare window that loads the font and draws one line instead of the game.</summary>
+    public bool EmptyWindow { get; private set; }
+
     public static LaunchOptions Parse(string[] args)
     {
         var o = new LaunchOptions();
@@ -27,6 +33,8 @@ public sealed class LaunchOptions
                 case "--script": o.ScriptPath = Next(); break;
                 case "--screenshots": o.ScreenshotDir = Next(); break;
                 case "--fast": o.Fast = true; break;
+                case "--first-frame-exit": o.FirstFrameExit = true; break;
+                case "--empty-window": o.EmptyWindow = true; break;
                 case "--size":
                     var wh = Next().Split('x');
                     o.Width = int.Parse(wh[0]);

@@ -26,6 +26,13 @@ catch (Exception e) when (e is ArgumentException or FormatException or IndexOutO
     return 2;
 }
 
+if (options.EmptyWindow)
+{
+    using var empty = new EmptyWindow(options);
+    empty.Run();
+    return 0;
+}
+
 using var game = new VelmaraGame(options);
 game.Run();
 return game.ExitCode;

@@ -98,6 +98,12 @@ public sealed class VelmaraGame : XGame
         base.Draw(gameTime);
     }
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_options.FirstFrameExit && _game!.MainUI.IsShowIng()) EmptyWindow.ReportFirstFrame(this);
+    }
+
     private ScreenTransform CurrentTransform()
     {
         var pp = GraphicsDevice.PresentationParameters;

@@ -70,11 +70,11 @@ public sealed partial class ChengJiuManager
             Log.Error("achievements file damaged, " + KeepAside() + ": " + e.Message);
             return;
         }
-        playadscount.SetValue(state.ads);
-        nzjcount.SetValue(state.nzj);
-        txjcount.SetValue(state.txj);
-        txj_peocount.SetValue(state.txjPeople);
-        foreach (var (type, finish, get) in state.entries)
+        playadscount.SetValue(state.Ads);
+        nzjcount.SetValue(state.Nzj);
+        txjcount.SetValue(state.Txj);
+        txj_peocount.SetValue(state.TxjPeople);
+        foreach (var (type, finish, get) in state.Entries)
         {
             if (!chengjiuList.TryGetValue((ChengJiuType)type, out var c)) continue;
             c.IsGet = false;
@@ -127,7 +127,7 @@ public sealed partial class ChengJiuManager
         {
             int type = XmlRead.Int(child, "type");
             int finish = XmlRead.Int(child, "isfinish");
-            state.entries.Add((type, finish, XmlRead.OptStr(child, "isget")));
+            state.Entries.Add((type, finish, XmlRead.OptStr(child, "isget")));
         }
         return state;
     }
@@ -140,8 +140,9 @@ public sealed partial class ChengJiuManager
         return v;
     }
 
-    private sealed record FileState(long ads, long nzj, long txj, long txjPeople)
+    // The file as read, applied only once all of it has been read.
+    private sealed record FileState(long Ads, long Nzj, long Txj, long TxjPeople)
     {
-        public List<(int type, int finish, string? get)> entries { get; } = new();
+        public List<(int type, int finish, string? get)> Entries { get; } = new();
     }
 }

@@ -30,12 +30,12 @@ public sealed partial class GameDataManager
             Log.Error("slot " + index + " unreadable: " + e.Message);
             return false;
         }
-        Day = loaded.day;
-        hosptialInfo = loaded.hospital;
+        Day = loaded.Day;
+        hosptialInfo = loaded.Hospital;
         // A part the file does not carry stays as it was in the running game.
-        if (loaded.events is not null) gameEventM.ReplaceWith(loaded.events);
-        if (loaded.goods is not null) shechipinM = loaded.goods;
-        if (loaded.publicity is not null) xuanchuanM = loaded.publicity;
+        if (loaded.Events is not null) gameEventM.ReplaceWith(loaded.Events);
+        if (loaded.Goods is not null) shechipinM = loaded.Goods;
+        if (loaded.Publicity is not null) xuanchuanM = loaded.Publicity;
         chengjiuM.InitInfo();
         error = null;
         return true;
@@ -99,6 +99,6 @@ public sealed partial class GameDataManager
     }
 
     // A slot read whole; a part the file lacks is null.
-    private sealed record SlotContent(int day, HospitalInfo hospital, List<GameEvent>? events,
-        SheChiPinManager? goods, XuanChuanManager? publicity);
+    private sealed record SlotContent(int Day, HospitalInfo Hospital, List<GameEvent>? Events,
+        SheChiPinManager? Goods, XuanChuanManager? Publicity);
 }

@@ -5,6 +5,7 @@ internal static partial class SlotCheck
     private const int StockCount = (int)GuPiaoType.GeneType_count;
     private const int MaxHistoryPoints = GuPiaoCellInfo.maxdatacount + 1;
     private const int DishesPerLine = 10;
+    private const int IslandBase = (int)SheChiType.ShiChiType_daoyu * 100;
 
     private static void Business(HospitalInfo h)
     {
@@ -40,8 +41,6 @@ internal static partial class SlotCheck
             NotNegative("<fupininfo> fupincount", p.GetFuPinCount());
         }
     }
-
-    private const int IslandBase = (int)SheChiType.ShiChiType_daoyu * 100;
 
     // Each list holds at most one cell per stock; a rate never falls below −1 (a price of 0).
     private static void Stocks(List<GuPiaoCellInfo> cells, string list, long singleMax)

@@ -6,7 +6,8 @@ namespace Velmara.Simulation;
 /// <summary>
 /// Answers whatever dialog is in front the way a thrifty player would: pay and confirm, skip the
 /// videos, leave the detail lists; when the first choice does not close the dialog (money short),
-/// the next press tries the next choice. Works only through the widget tree, like a player.
+/// the next press tries the next choice; a video it does start (a sponsorship when money is short)
+/// is watched to the end and closed. Works only through the widget tree, like a player.
 /// </summary>
 public sealed class DialogAnswerer
 {
@@ -23,6 +24,13 @@ public sealed class DialogAnswerer
     /// <summary>Presses one button of the front-most dialog; false when no dialog is in front.</summary>
     public bool Answer()
     {
+        // A sponsor video is watched to the end and then closed; until then there is nothing to press.
+        var video = _game.SponsorVideoUI;
+        if (video.IsShowIng())
+        {
+            if (video.Rewarded && video.Find("close") is { } close) _game.Ui.Tap(close);
+            return true;
+        }
         var front = FrontMostInteractive();
         if (front is null) return false;
         var buttons = new List<Button>();
@@ -57,7 +65,8 @@ public sealed class DialogAnswerer
     }
 
     private bool IsDialog(UI.UIScreen s) =>
-        s == _game.PopBox || s == _game.PayOffbox || s == _game.PoChanUI || s == _game.PeopleListUI || s == _game.MonthSettleUI;
+        s == _game.PopBox || s == _game.PayOffbox || s == _game.PoChanUI || s == _game.PeopleListUI || s == _game.MonthSettleUI
+        || s == _game.JiaSuSet;
 
     private static void Collect(Widget w, List<Button> into)
     {

@@ -14,6 +14,7 @@ public sealed class SimulationRunner
     private readonly DialogAnswerer _answerer;
     private readonly Action<string> _out;
     private int _lastDay;
+    private int _refusedPayments;
 
     public SimulationRunner(Game game, ISimStrategy strategy, Action<string> output)
     {
@@ -33,7 +34,9 @@ public sealed class SimulationRunner
     {
         "basic" => new BasicStrategy(),
         "idle" => new IdleStrategy(),
-        _ => throw new ArgumentException("unknown strategy " + name + " (basic, idle)"),
+        "grow" => new GrowthStrategy(),
+        "fast" => new SuperSpeedStrategy(new GrowthStrategy()),
+        _ => throw new ArgumentException("unknown strategy " + name + " (basic, idle, grow, fast)"),
     };
 
     /// <summary>Starts a new game and plays it for the given years; every month also calls <paramref name="onMonth"/>.</summary>
@@ -58,7 +61,7 @@ public sealed class SimulationRunner
         _lastDay = _game.GameDataManager.Day;
         while (_game.GameDataManager.Day < endDay)
         {
-            if (_game.PayOffbox.IsShowIng() && _game.PopBox.IsPoChanShowing)
+            if (CannotPay())
             {
                 Bankrupt = true;
                 _out("bankrupt on day " + _game.GameDataManager.Day);
@@ -76,6 +79,19 @@ public sealed class SimulationRunner
                 onMonth?.Invoke(_game);
             }
         }
+    }
+
+    // The payroll was refused, no sponsorship is left to take and the payment has been tried again
+    // since: the hospital cannot pay. Payment and sponsorship go through the answerer as usual.
+    private bool CannotPay()
+    {
+        var box = _game.PayOffbox;
+        if (!box.IsShowIng() || !box.IsPoChanShowing || box.IsZhaZuShowing || _game.SponsorVideoUI.IsShowIng())
+        {
+            _refusedPayments = 0;
+            return false;
+        }
+        return ++_refusedPayments > 2;
     }
 
     private void WriteLedger()

@@ -5,6 +5,7 @@ public sealed partial class KeShiDetailUI
     private ZhaoPinInfo? curzhaopininfo;
     private PeoType curPeiXunPeoType;
 
+    // The per-kind buttons of the screen, each the shared action with its staff kind.
     public void PeiXun_Doctor() => PeiXun(PeoType.PeoType_doctor);
     public void PeiXun_Nurse() => PeiXun(PeoType.PeoType_nurse);
     public void ZhaoPin_Doctor() => ZhaoPin(PeoType.PeoType_doctor);

@@ -59,7 +59,7 @@ public sealed partial class KeShiDetailUI : UIScreen
         return panel;
     }
 
-    // A button with its caption on top and a small counter ("num") below it; see SetNum.
+    /// <summary>A button with a caption and a small counter label ("num") below it.</summary>
     internal static Button ActionButton(Widget parent, string name, float x, float y, float w, float h, Action onClick, out Label num)
     {
         var b = UiKit.Button(parent, name, x, y, w, h, "", onClick);

@@ -65,6 +65,8 @@ public sealed partial class PeopleListUI : UIScreen
         }
         sexBtn = UiKit.Button(head, "sexsort", 0, 0, SubW, TitleConfig.HeaderHeight, LgManager.GetLgById(234), () => SexAgeTitleCick(0), UiKit.SmallSize);
         ageBtn = UiKit.Button(head, "agesort", 0, 0, SubW, TitleConfig.HeaderHeight, LgManager.GetLgById(235), () => SexAgeTitleCick(1), UiKit.SmallSize);
+        // A thin frame in the page colour keeps neighbouring headers apart.
+        foreach (var b in headBtn.Append(sexBtn).Append(ageBtn)) b.BorderColor = UiKit.Bg;
         var scroll = Root.Add(new ScrollView("list") { Rect = new RectF(0, ListY, 1080, ListH) });
         scroViewList = new ScroViewList(scroll, CellH, BuildCell)
         {

@@ -9,7 +9,7 @@ namespace Velmara.UI;
 /// </summary>
 public sealed class PingJiUI : UIScreen
 {
-    private const float CellX = 130, CellW = 920, TermTop = 84, TermStep = 64, TermH = 54, CellGap = 30;
+    private const float CellX = 130, CellW = 920, TermTop = 84, TermStep = 60, MarkSize = 44, CellGap = 30;
     private const float MarkerSize = 56, DotSize = 26, BarX = 70, BarW = 14, BarTop = 10;
     private Panel progressBar = null!;
     private Label lvlText = null!;
@@ -48,9 +48,10 @@ public sealed class PingJiUI : UIScreen
             UiKit.Label(cell, "finish", 460, 12, 435, 60, "", UiKit.SmallSize, UiKit.Context, HorizontalAlign.Right);
             for (int j = 0; j < n; j++)
             {
-                var box = cell.Add(new Image("term" + j) { Rect = new RectF(25, TermTop + j * TermStep, CellW - 50, TermH) });
-                box.BorderWidth = 3;
-                UiKit.Label(box, "text", 18, 0, CellW - 86, TermH, "", 26);
+                // The term box: a hollow mark tinted by the state, the description beside it.
+                var box = cell.Add(new Image("term" + j) { Rect = new RectF(25, TermTop + j * TermStep + 5, MarkSize, MarkSize) });
+                UiKit.Label(box, "text", MarkSize + 18, -5, CellW - MarkSize - 80, MarkSize + 10, "", 26);
+                box.Add(new Image("tick", "newui/tick") { Rect = new RectF(8, 8, MarkSize - 16, MarkSize - 16) });
             }
             var marker = UiKit.Panel(lvlYuanNode, "yuan" + i, BarX + BarW / 2 - MarkerSize / 2, 0, MarkerSize, MarkerSize);
             UiKit.Panel(marker, "dot", (MarkerSize - DotSize) / 2, (MarkerSize - DotSize) / 2, DotSize, DotSize);
@@ -100,7 +101,9 @@ public sealed class PingJiUI : UIScreen
                 box.Find<Label>("text")!.Color = met ? UiKit.White : UiKit.Context;
                 box.Source = met ? "newui/hollow-1" : "newui/hollow-0";
                 box.Tint = met ? red : grey;
-                box.BorderColor = box.Tint;
+                var tick = box.Find<Image>("tick")!;
+                tick.Visible = met;
+                tick.Tint = red;
             }
             var marker = lvlYuanNodelist[i - 1];
             bool reached = i <= lvl;
@@ -115,7 +118,9 @@ public sealed class PingJiUI : UIScreen
     /// <summary>The bar's height: the distance down to the marker of the reached level (0 at level 0).</summary>
     public float BarHeight => progressBar.Rect.Height;
 
+    /// <summary>Kept for the screen interface; the screen is closed with Hide and filled by Show.</summary>
     public void BackClick() { }
 
+    /// <summary>Kept for the screen interface; Show fills the screen.</summary>
     public void UpdateInfo() { }
 }

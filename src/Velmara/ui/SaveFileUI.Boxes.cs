@@ -55,6 +55,7 @@ public sealed partial class SaveFileUI
         Ask(curFileInfo.Index == 0 ? LgManager.GetLgById(113) : string.Format(LgManager.GetLgById(114), curFileInfo.Index), 34, DelFileBox);
     }
 
+    /// <summary>Button 0 deletes the slot file and rebuilds the list.</summary>
     public bool DelFileBox(int type)
     {
         if (type != 0) return false;
@@ -66,6 +67,7 @@ public sealed partial class SaveFileUI
     /// <summary>The locked entry: a short video unlocks one more slot for good.</summary>
     public void UnlockClick() => Ask(LgManager.GetLgById(164), 34, UnlockPopBoxClick);
 
+    /// <summary>Button 0 plays a video; the dialog stays while it plays and the slot comes with its reward.</summary>
     public bool UnlockPopBoxClick(int type)
     {
         if (type != 0) return false;

@@ -124,5 +124,6 @@ public sealed partial class SaveFileUI : UIScreen
 
     private void OnClickCell(CellDataInfo data, int type) => SaveFetchBox((FileInfox)data, type);
 
+    /// <summary>The back button: closes the list.</summary>
     public void BackClick() => Hide();
 }

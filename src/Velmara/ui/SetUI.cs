@@ -46,12 +46,16 @@ public sealed class SetUI : UIScreen
         qqStrText.Text = string.Format(LgManager.GetLgById(457), GlobaleData.GetQQString());
     }
 
+    /// <summary>Closes the panel.</summary>
     public void BackClick() => Hide();
 
+    /// <summary>The save screen for saving.</summary>
     public void SaveGameClick() => Game.Instance!.SaveFileUI.Show(SaveType.saveFile);
 
+    /// <summary>The save screen for loading.</summary>
     public void LoadGameClick() => Game.Instance!.SaveFileUI.Show(SaveType.fetchFile);
 
+    /// <summary>The speed panel.</summary>
     public void JiaSuClick() => Game.Instance!.JiaSuSet.Show();
 
     /// <summary>Asks whether to return to the title screen.</summary>

@@ -41,6 +41,7 @@ public sealed class SignInUI : UIScreen
         UpdateInfo();
     }
 
+    /// <summary>The video option changed: the amounts follow.</summary>
     public void IsSelPlayAds(bool on) => UpdateInfo();
 
     private void UpdateInfo()
@@ -82,6 +83,7 @@ public sealed class SignInUI : UIScreen
         Hide();
     }
 
+    /// <summary>Closes without signing in.</summary>
     public void CloseClick() => Hide();
 
     private static int Lvl => Game.Instance!.GameDataManager.HospitalLvl;

@@ -117,25 +117,32 @@ public class PayoffEventTests
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
-    public void AWatchedSponsorshipPaysOnceAndRefreshesTheMoneyLine(int level)
+    public void APlayerShortOfMoneyWatchesASponsorshipAndThenPays(int level)
     {
-        var (g, e) = Payroll(money: 100);
+        var (g, e) = Payroll();
         using var _ = g;
         g.Data.HospitalLvl = level;
         g.Game.PayOffbox.SetIsZhaZu(true);
+        long start = Math.Max(0, e.NeedPayMoney - 40_000); // the sponsorship brings at least 50,000
+        g.Data.HosptialMoney = start;
+        g.Click("PayOffBox/btn0");
+        Assert.True(g.IsShowing("PayOffBox/pochan"));
         long prestige = g.Data.Prestige();
+
         WatchVideo(g, "PayOffBox/btn2");
-        long gained = (long)g.Data.HosptialMoney - 100;
+        long gained = (long)g.Data.HosptialMoney - start;
         long sw = g.Data.Prestige() - prestige;
         Assert.InRange(gained, 50_000, 100_000);
         Assert.Contains(sw, new long[] { 0, level });
         Assert.Equal($"获得赞助「{GlobaleData.MoneySplit(gained)}」,声望「{sw}」点", Message(g));
-        Assert.False(g.IsShowing("PayOffBox/btn2"));
-        Assert.Equal("总资金: " + GlobaleData.MoneySplit(gained + 100), g.Text("PayOffBox/money"));
+        Assert.False(g.IsShowing("PayOffBox/btn2")); // one sponsorship per payroll
+        Assert.Equal("总资金: " + GlobaleData.MoneySplit(start + gained), g.Text("PayOffBox/money"));
         Assert.False(e.IsDone);
-        g.Data.HosptialMoney = e.NeedPayMoney; // the refreshed money now pays
+
         g.Click("PayOffBox/btn0");
         Assert.True(e.IsDone);
+        Assert.Equal(start + gained - e.NeedPayMoney, (long)g.Data.HosptialMoney);
+        Assert.False(g.IsShowing("PayOffBox"));
     }
 
     [Fact]

@@ -164,6 +164,24 @@ public class FuncUITests
     }
 
     [Fact]
+    public void AWatchedVideoGivesTheHospitalItsNewName()
+    {
+        var (g, ads) = MainScreenKit.WithAdverts();
+        using var _ = g;
+        g.Click("FuncUI/editname");
+        g.Game.InputUI.RandomName();
+        var typed = InputUI.GetNewStr(g.Game.InputUI.FieldText);
+        g.Click("InputUI/btn0");
+        g.Click("PopBox/btn0");
+        Assert.Equal("仁心", g.Data.HospitalName);
+        MainScreenKit.WatchVideo(g, ads);
+        Assert.Equal(typed, g.Data.HospitalName);
+        Assert.Equal(typed + "医院", g.Text("FuncUI/name"));
+        Assert.False(g.Game.PopBox.IsShowIng());
+        Assert.False(g.Game.InputUI.IsShowIng());
+    }
+
+    [Fact]
     public void RenamingWithoutAFinishedVideoKeepsTheOldName()
     {
         using var g = TestGame.NewGame();

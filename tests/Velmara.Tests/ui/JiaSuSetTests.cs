@@ -28,6 +28,21 @@ public class JiaSuSetTests
     }
 
     [Fact]
+    public void AWatchedVideoAddsFiveHundredDaysAndTheFastLevelsOpen()
+    {
+        var (g, ads) = MainScreenKit.WithAdverts();
+        using var _ = g;
+        g.Hospital.AddJiaSuDay(-100);
+        g.Click("FuncUI/speedbtn");
+        g.Click("JiaSuSet/ads");
+        MainScreenKit.WatchVideo(g, ads);
+        Assert.Equal("超级加速天数：500天", g.Text("JiaSuSet/days"));
+        Assert.Equal("超级加速 +500天", g.Game.LogTextUI.Text);
+        g.Click("JiaSuSet/speed2");
+        Assert.Equal(2, g.Hospital.JiaSuIndex);
+    }
+
+    [Fact]
     public void TheNumberKeysGoThroughTheSameRule()
     {
         using var g = TestGame.NewGame();

@@ -132,6 +132,21 @@ public class KeShiDetailUITests
     }
 
     [Fact]
+    public void UpgradingAfterAVideoTakesHalfTheDaysForTheFullPrice()
+    {
+        var (g, ads) = MainScreenKit.WithAdverts();
+        using var _ = g;
+        g.Click("FuncUI/cell0/open");
+        g.Click("KeShiDetailUI/keshi/upgrade");
+        g.Click("PopBox/btn0");
+        MainScreenKit.WatchVideo(g, ads);
+        Assert.False(g.Game.PopBox.IsShowIng());
+        Assert.Equal(15, MainScreenKit.GuKe(g).GetUpgradeTime());
+        Assert.Equal(1_400_000, (long)g.Data.HosptialMoney);
+        Assert.Equal("还剩15天", Num(g, "keshi/upgrade"));
+    }
+
+    [Fact]
     public void ResumesOpenTheCandidatesToHireAndClosingRefreshesTheCounts()
     {
         using var g = OpenGuKe(g =>

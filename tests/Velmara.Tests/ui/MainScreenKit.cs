@@ -3,7 +3,7 @@ using Velmara.Widgets;
 namespace Velmara.Tests.UI;
 
 /// <summary>Fixtures for the hospital, department and panel screens, and a check that no label is cut off.</summary>
-public static class MainScreenKit
+internal static class MainScreenKit
 {
     /// <summary>Hires a freshly drawn candidate of a kind into a department.</summary>
     public static PeopleInfo Hire(KeShiCellInfo dept, PeoType kind)
@@ -11,6 +11,24 @@ public static class MainScreenKit
         var p = dept.GetZhaoPinInfo(kind).GeneralPeople(dept);
         dept.ZhaoPinPeo(kind, p);
         return p;
+    }
+
+    /// <summary>A new game whose advertising service the test plays by hand, with one video loaded.</summary>
+    public static (TestGame g, Platform.FakeAdService ads) WithAdverts()
+    {
+        var ads = new Platform.FakeAdService();
+        var g = Platform.PlatformKit.Running(ads);
+        ads.Load();
+        return (g, ads);
+    }
+
+    /// <summary>Plays the shown video to its end with a valid reward; the reward runs a frame later.</summary>
+    public static void WatchVideo(TestGame g, Platform.FakeAdService ads)
+    {
+        g.Host.ManualClock.Advance(TimeSpan.FromMilliseconds(3000));
+        ads.Showing!.Listener.OnRewardVerify(true, 0, "");
+        ads.Showing.Listener.OnAdClose();
+        g.Frames(2);
     }
 
     public static KeShiCellInfo GuKe(TestGame g) => g.Hospital.GetKeShiInfo(KeShiType.KeShiType_guke);

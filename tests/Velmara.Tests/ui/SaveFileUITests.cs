@@ -145,6 +145,26 @@ public class SaveFileUITests
     }
 
     [Fact]
+    public void AWatchedVideoUnlocksOneMoreSlotForGood()
+    {
+        var (g, ads) = MainScreenKit.WithAdverts();
+        using var _ = g;
+        g.Click("FuncUI/save");
+        g.Click("SaveFileUI/cell2/unlock");
+        g.Click("PopBox/btn0");
+        MainScreenKit.WatchVideo(g, ads);
+        Assert.False(g.Game.PopBox.IsShowIng());
+        Assert.Equal(3, g.Data.GetFileCount());
+        Assert.Contains("filecount=\"3\"", g.Data.Data.ReadAllText(GameDataManager.BaseInfoFileName));
+        var slots = Slots(g);
+        Assert.Equal(4, slots.Count);
+        Assert.True(slots[2].isUnLock && slots[2].IsNull);
+        Assert.False(slots[3].isUnLock);
+        Assert.False(g.IsShowing("SaveFileUI/cell2/unlock"));
+        Assert.True(g.IsShowing("SaveFileUI/cell3/unlock"));
+    }
+
+    [Fact]
     public void TheTitleScreensContinueOpensTheListForLoading()
     {
         using var g = TestGame.Start();

@@ -43,6 +43,21 @@ public class SignInUITests
     }
 
     [Fact]
+    public void AWatchedVideoPaysTheMultipliedMoneyAndThePrestige()
+    {
+        var (g, ads) = MainScreenKit.WithAdverts();
+        using var _ = g;
+        g.Game.SignInUI.Show();
+        g.Click("SignInUI/sure");
+        MainScreenKit.WatchVideo(g, ads);
+        Assert.Equal(1_900_000, (long)g.Data.HosptialMoney);
+        Assert.Equal(45, g.Data.Prestige());
+        Assert.Equal("超级签到成功！！！", g.Game.LogTextUI.Text);
+        Assert.True(g.Hospital.IsSign());
+        Assert.False(g.Game.SignInUI.IsShowIng());
+    }
+
+    [Fact]
     public void WithTheVideoNothingIsPaidUntilAVideoIsWatched()
     {
         using var g = TestGame.NewGame();

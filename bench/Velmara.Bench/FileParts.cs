@@ -1,0 +1,65 @@
+using System.Text;
+
+namespace Velmara.Bench;
+
+/// <summary>The save and the load of figure 3 taken apart, each step timed on its own.</summary>
+public static class FileParts
+{
+    private const int Reps = 15;
+
+    public static void Save(BenchGame g, Report report)
+    {
+        var data = g.Data;
+        var clock = GlobaleData.Clock;
+        string text = data.BuildSlotText(clock.LocalNow, clock.UtcNow);
+        byte[] bytes = new UTF8Encoding(false).GetBytes(text);
+        var tmp = Path.Combine(g.DataDir, "parts_temp.xml");
+        var target = Path.Combine(g.DataDir, "parts.xml");
+        double build = T(() => data.BuildSlotText(clock.LocalNow, clock.UtcNow));
+        double encode = T(() => new UTF8Encoding(false).GetBytes(text));
+        double write = T(() =>
+        {
+            using var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None);
+            fs.Write(bytes, 0, bytes.Length);
+        });
+        double flush = T(() =>
+        {
+            using var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None);
+            fs.Write(bytes, 0, bytes.Length);
+            fs.Flush(true);
+        }) - write;
+        double rename = T(() =>
+        {
+            File.WriteAllBytes(tmp, bytes);
+            File.Move(tmp, target, true);
+        }) - T(() => File.WriteAllBytes(tmp, bytes));
+        report.Detail($"parts: building the text {Report.Ms(build)}, UTF-8 encoding {Report.Ms(encode)}, writing the temporary file " +
+            $"{Report.Ms(write)}, flushing it to disk {Report.Ms(flush)}, renaming over the slot {Report.Ms(rename)}");
+        var h = data.HospitalInfo();
+        report.Detail($"text of the parts: hospital {h.Save().Length / 1024} K characters (of which departments " +
+            $"{h.keshiInfoList.Values.Sum(k => k.Save().Length) / 1024} K), events {data.GameEventM.Save().Length / 1024} K, " +
+            $"whole file {text.Length / 1024} K characters / {bytes.Length / 1024} KB");
+    }
+
+    public static void Load(BenchGame g, string path, Report report)
+    {
+        var data = g.Data;
+        string text = File.ReadAllText(path, Encoding.UTF8);
+        double read = T(() => File.ReadAllText(path, Encoding.UTF8));
+        double parse = T(() => XmlRead.Parse(text));
+        var root = XmlRead.Parse(text);
+        var element = root.Element("hospital")!;
+        double check = T(() => SlotCheck.HospitalElement(element));
+        double hospital = T(() => new HospitalInfo().Open(element));
+        var opened = new HospitalInfo();
+        opened.Open(element);
+        double checkModel = T(() => SlotCheck.Hospital(opened));
+        double events = T(() => new GameEventManager(data).Open(root.Element("gameeventlist")!));
+        double achievements = T(() => data.ChengJiuM.InitInfo());
+        report.Detail($"parts: reading the file {Report.Ms(read)}, parsing (XmlRead.Parse) {Report.Ms(parse)}, checking the element " +
+            $"{Report.Ms(check)}, reading the hospital {Report.Ms(hospital)}, checking it {Report.Ms(checkModel)}, " +
+            $"the event queue {Report.Ms(events)}, reading the achievements again {Report.Ms(achievements)}");
+    }
+
+    private static double T(Action a) => Stats.MedianOf(3, Reps, a);
+}

@@ -1,0 +1,52 @@
+using Velmara.Widgets;
+
+namespace Velmara.Bench;
+
+/// <summary>
+/// Passes drawing on to the real renderer, leaving out the kinds of calls switched off: a frame drawn
+/// without its text, rectangles, triangles, pictures or clips shows what that kind costs.
+/// </summary>
+public sealed class FilterRenderer : IRenderer
+{
+    private readonly IRenderer _inner;
+
+    public FilterRenderer(IRenderer inner) => _inner = inner;
+
+    public bool Text { get; set; } = true;
+    public bool Rects { get; set; } = true;
+    public bool Triangles { get; set; } = true;
+    public bool Images { get; set; } = true;
+    public bool Clips { get; set; } = true;
+
+    public void PassAll() => Text = Rects = Triangles = Images = Clips = true;
+
+    public void FillRect(RectF rect, Color color)
+    {
+        if (Rects) _inner.FillRect(rect, color);
+    }
+
+    public void DrawImage(string source, RectF rect, Color tint, float fillAmount, bool preserveAspect)
+    {
+        if (Images) _inner.DrawImage(source, rect, tint, fillAmount, preserveAspect);
+    }
+
+    public void DrawText(string text, Vector2F position, float size, Color color)
+    {
+        if (Text) _inner.DrawText(text, position, size, color);
+    }
+
+    public void DrawTriangles(IReadOnlyList<ColoredVertex> vertices)
+    {
+        if (Triangles) _inner.DrawTriangles(vertices);
+    }
+
+    public void PushClip(RectF rect)
+    {
+        if (Clips) _inner.PushClip(rect);
+    }
+
+    public void PopClip()
+    {
+        if (Clips) _inner.PopClip();
+    }
+}

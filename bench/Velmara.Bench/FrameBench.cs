@@ -1,0 +1,76 @@
+using System.Diagnostics;
+
+namespace Velmara.Bench;
+
+/// <summary>
+/// Figure 1 without a window: a frame (the game's part plus drawing the whole widget tree into a renderer
+/// that draws nothing, with the real font measuring text) of each busy screen against the empty frame.
+/// </summary>
+public static class FrameBench
+{
+    public const double Target = 3.0;
+
+    public static void Run(BenchGame g, BenchOptions o, Report report)
+    {
+        report.Section("1. Frame cost of the busiest screens, headless (null renderer, real font measuring)");
+        var plan = BlockPlan.For(o);
+        foreach (var sc in Scenario.All)
+        {
+            Prepare(g, sc);
+            var (floor, subject) = Measure(g, sc, plan, g.FullFrame);
+            report.Add(new Figure(sc.Id, sc.Title + " (headless)", Stats.Median(subject), Stats.Median(floor), Target, "ms",
+                "empty frame", plan.Describe("frames")));
+            Parts(g, sc, plan, report);
+        }
+        foreach (var s in g.Game.AllScreens) s.Hide();
+        g.Game.FuncUI.Show();
+    }
+
+    /// <summary>Opens the screen and runs it until the message line has gone and every text is laid out.</summary>
+    public static void Prepare(BenchGame g, Scenario sc)
+    {
+        sc.Open(g.Game);
+        for (int i = 0; i < 200; i++) g.FullFrame();
+        sc.Capture(g.Game);
+    }
+
+    /// <summary>Per-frame times of the empty floor and of the screen, in alternating blocks.</summary>
+    public static (List<double> floor, List<double> subject) Measure(BenchGame g, Scenario sc, BlockPlan plan, Action frame)
+    {
+        var floor = new List<double>(plan.RecordedPerSide);
+        var subject = new List<double>(plan.RecordedPerSide);
+        for (int f = 0; f < plan.TotalFrames; f++)
+        {
+            var (isSubject, switches, record) = plan.At(f);
+            if (switches) sc.Apply(g.Game, isSubject);
+            long t = Stopwatch.GetTimestamp();
+            frame();
+            double ms = Stats.MsSince(t);
+            if (record) (isSubject ? subject : floor).Add(ms);
+        }
+        sc.Apply(g.Game, true);
+        return (floor, subject);
+    }
+
+    // The frame split into the game's part and the drawing, and the drawing split by screen.
+    private static void Parts(BenchGame g, Scenario sc, BlockPlan plan, Report report)
+    {
+        int reps = plan.RecordedPerSide;
+        sc.Apply(g.Game, true);
+        double game = Stats.MedianOf(20, reps, g.Frame);
+        double draw = Stats.MedianOf(20, reps, () => g.Draw(g.Null));
+        g.Null.ResetCounts();
+        g.Draw(g.Null);
+        report.Detail($"parts: game part {Report.Ms(game)}, drawing {Report.Ms(draw)} ({g.Null.Counts})");
+        if (sc.Shown.Count < 2) return;
+        var each = new List<string>();
+        foreach (var root in sc.Shown)
+        {
+            foreach (var s in g.Game.AllScreens) s.Root.Visible = false;
+            root.Visible = true;
+            each.Add(root.Name + " " + Report.Ms(Stats.MedianOf(20, reps, () => g.Draw(g.Null))));
+        }
+        sc.Apply(g.Game, true);
+        report.Detail("drawing each screen of the stack alone: " + string.Join(", ", each));
+    }
+}

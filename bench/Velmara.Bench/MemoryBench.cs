@@ -1,0 +1,49 @@
+using Velmara.Widgets;
+
+namespace Velmara.Bench;
+
+/// <summary>
+/// Figure 5: the managed heap after ten simulated years of the late-game hospital against after one,
+/// each read after a full collection. The days run through the real clock and event queue at the
+/// highest speed, every dialog answered through the widget tree, the hospital kept as it is.
+/// </summary>
+public static class MemoryBench
+{
+    public const double Target = 1.2;
+
+    public static void Run(ITextMeasurer fonts, BenchOptions o, Report report)
+    {
+        report.Section("5. Memory after ten simulated years against after one");
+        using var g = LateGame.Build(fonts, seed: 11);
+        var strategy = new LateGameStrategy();
+        g.Game.TurnBased.IsPause = false;
+        // The top speed counts its days down, so the run is given enough of them.
+        g.Hospital.AddJiaSuDay(11 * GlobaleData.YearNum);
+        g.Hospital.JiaSuIndex = 3;
+        // Drawing every frame keeps the widget tree's caches in the picture; the quick run does not draw.
+        bool draw = !o.Quick;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        g.RunDays(GlobaleData.YearNum, strategy, draw);
+        double one = Heap();
+        var c1 = Census.Of(g.Game);
+        g.RunDays(9 * GlobaleData.YearNum, strategy, draw);
+        double ten = Heap();
+        var c10 = Census.Of(g.Game);
+        double seconds = Stats.MsSince(start) / 1000;
+        report.Add(new Figure("5", "managed memory after 10 years vs after 1", ten, one, Target, "MB", "after 1 year",
+            $"GC.GetTotalMemory(true) after a full collection, once each in one run of {seconds:0} s " +
+            $"({(draw ? "every frame drawn" : "frames not drawn")}), {g.FrameLog.TotalLines} log lines"));
+        report.Detail("after 1 year: " + c1.Describe());
+        report.Detail("after 10 years: " + c10.Describe());
+        if (g.FrameLog.Errors.Count > 0) report.Detail("error lines logged: " + string.Join(" | ", g.FrameLog.Errors.Take(5)));
+    }
+
+    /// <summary>The managed heap in megabytes after a full, compacting collection.</summary>
+    public static double Heap()
+    {
+        GC.Collect(2, GCCollectionMode.Forced, true, true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(2, GCCollectionMode.Forced, true, true);
+        return GC.GetTotalMemory(true) / (1024.0 * 1024.0);
+    }
+}

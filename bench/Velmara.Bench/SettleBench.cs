@@ -1,0 +1,82 @@
+using System.Diagnostics;
+
+namespace Velmara.Bench;
+
+/// <summary>
+/// Figure 2: the frame in which the late-game day settles (the settlement event works: every department,
+/// business and countdown, the day's schedule and the achievements check) against an idle frame of the
+/// same hospital screen, with the clock running and nothing due. Frames are drawn headlessly.
+/// </summary>
+public static class SettleBench
+{
+    public const double Target = 1.5;
+    private const int WarmupDays = 5;
+
+    public static void Run(BenchGame g, BenchOptions o, Report report)
+    {
+        report.Section("2. The frame in which a late-game day settles, headless");
+        var game = g.Game;
+        Scenario.All[0].Open(game);
+        g.Hospital.JiaSuIndex = 0;
+        game.TurnBased.IsPause = false;
+        var strategy = new LateGameStrategy();
+        g.RunDays(WarmupDays, strategy, draw: true);
+
+        var settle = new List<double>();
+        var idle = new List<double>();
+        var queueSave = new List<double>();
+        var nextDay = new List<double>();
+        var lines = new List<double>();
+        var settleDraw = new List<double>();
+        int day = g.Data.Day;
+        while (settle.Count < o.SettleDays)
+        {
+            if (g.Answer())
+            {
+                g.FullFrame();
+                continue;
+            }
+            var tb = game.TurnBased;
+            bool idleFrame = !game.IsClockHeld() && tb.CurStep + g.Hospital.GetSpeed() * 0.01f < tb.stepTime;
+            bool settlePending = Pending(game, GameEventType.event_dailySettlement);
+            bool nextPending = Pending(game, GameEventType.event_nextday);
+            bool monthStart = GlobaleData.GetTimeInfo(g.Data.Day).day == 1;
+            g.FrameLog.MarkFrame();
+            long t = Stopwatch.GetTimestamp();
+            g.Frame();
+            long t2 = Stopwatch.GetTimestamp();
+            g.Draw(g.Null);
+            double ms = Stats.MsSince(t);
+            if (settlePending && !Pending(game, GameEventType.event_dailySettlement))
+            {
+                settle.Add(ms);
+                settleDraw.Add(Stats.MsSince(t2));
+                lines.Add(g.FrameLog.LinesThisFrame);
+            }
+            else if (!settlePending && Pending(game, GameEventType.event_dailySettlement) && monthStart) queueSave.Add(ms);
+            else if (nextPending && !Pending(game, GameEventType.event_nextday)) nextDay.Add(ms);
+            else if (idleFrame) idle.Add(ms);
+            if (g.Data.Day != day)
+            {
+                day = g.Data.Day;
+                strategy.OnDay(game);
+            }
+        }
+        game.TurnBased.IsPause = true;
+        report.Add(new Figure("2", "settling a late-game day vs an idle frame", Stats.Median(settle), Stats.Median(idle), Target, "ms",
+            "idle frame", $"median of {settle.Count} settlement frames (one a day) against {idle.Count} idle frames of the same " +
+            $"{settle.Count} days, after {WarmupDays} days' warm-up; hospital screen showing, drawn headlessly"));
+        report.Detail($"settlement frames: p90 {Report.Ms(Stats.Percentile(settle, 0.9))}, of which drawing {Report.Ms(Stats.Median(settleDraw))}, " +
+            $"{Stats.Median(lines):0} log lines each; " +
+            $"next-day frames {Report.Ms(Stats.Median(nextDay))} (n {nextDay.Count}); " +
+            $"first-of-month frames that queue the day with the automatic save of slot 0 {Report.Ms(Stats.Median(queueSave))} (n {queueSave.Count})");
+        SettleParts.Run(g, report, (int)Stats.Median(lines));
+    }
+
+    private static bool Pending(Game game, GameEventType type)
+    {
+        foreach (var e in game.GameDataManager.GameEventM.Events)
+            if (e.EventType == type && !e.IsDone) return true;
+        return false;
+    }
+}

@@ -1,0 +1,70 @@
+using Velmara.Desktop;
+
+namespace Velmara.Bench;
+
+/// <summary>
+/// The day's work of figure 2 timed part by part, each part called on its own (the state moves on a little;
+/// the event schedule runs on a spare queue so the real one is untouched).
+/// </summary>
+public static class SettleParts
+{
+    private const int Reps = 15;
+
+    public static void Run(BenchGame g, Report report, int logLines)
+    {
+        var game = g.Game;
+        var data = g.Data;
+        var h = g.Hospital;
+        int day = data.Day;
+        var open = h.keshiInfoList.Values.Where(k => k.IsOpen).ToList();
+        var queue = data.GameEventM;
+        var parts = new List<(string name, double ms)>
+        {
+            ("the whole day's work (Game.DailySettlement, its new events taken out again)", T(() =>
+            {
+                var before = queue.Events.ToList();
+                game.DailySettlement();
+                queue.ReplaceWith(before);
+            })),
+            ("publicity", T(() => data.XuanChuanM.DailySettlement())),
+            ("departments", T(() => { foreach (var k in open) k.DailySettlement(); })),
+            ("  of which staff", T(() => { foreach (var k in open) { foreach (var p in k.doctorList) p.DailySettlement(); foreach (var p in k.nurseList) p.DailySettlement(); } })),
+            ("  of which campaigns", T(() => { foreach (var k in open) { k.putongzhaopin_doctor.DailySettlement(k); k.putongzhaopin_nurse.DailySettlement(k); } })),
+            ("  of which patients and fees", T(() => { foreach (var k in open) k.GetDayProfit(); })),
+            ("branches", T(() => { foreach (var b in h.fenyuanList.Values) if (b.IsOpen) b.DailySettlement(); })),
+            ("parking lot", T(() => h.parklotinfo.DailySettlement())),
+            ("canteen", T(() => h.canteeninfo.DailySettlement())),
+            ("stock market", T(() => h.stockMarketinfo.DailySettlement(day))),
+            ("event schedule", T(() => new GameEventManager(data).DailySettlement(day))),
+            ("achievements check and file", T(() => data.ChengJiuM.DailySettlement(day))),
+            ("hospital screen refresh", T(() => { game.FuncUI.UpdateTime(); game.FuncUI.UpdateKeShiList(); })),
+            ("drawing after a refresh", T(() => { game.FuncUI.UpdateKeShiList(); g.Draw(g.Null); })),
+            ("idle drawing", T(() => g.Draw(g.Null))),
+        };
+        report.Detail("parts of the settlement frame (median of " + Reps + " calls each): " +
+            string.Join(", ", parts.Select(p => p.name.Trim() + " " + Report.Ms(p.ms))));
+        var file = Path.Combine(g.DataDir, "probe.txt");
+        double flushed = T(() => g.Host.Data.WriteAllText("probe.txt", new string('x', 4096)));
+        double plain = T(() => File.WriteAllText(file + "2", new string('x', 4096)));
+        report.Detail($"a 4 KB file written the game's way (flushed to disk) {Report.Ms(flushed)}, plainly {Report.Ms(plain)}; " +
+            $"the desktop log sink (console muted) {Report.Ms(LogCost(g) * logLines)} for the frame's {logLines} log lines");
+    }
+
+    private static double T(Action a) => Stats.MedianOf(2, Reps, a);
+
+    // One log line through the desktop program's sink, writing to a file, with the console silenced.
+    private static double LogCost(BenchGame g)
+    {
+        var console = Console.Out;
+        Console.SetOut(TextWriter.Null);
+        try
+        {
+            using var sink = new FileLogSink(Path.Combine(g.DataDir, "probe.log"));
+            return Stats.MedianOf(20, 200, () => sink.Write(LogLevel.Info, "放入每日更新事件：第1234天"));
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Velmara.Simulation;
+using Xunit.Abstractions;
+using Xunit.Sdk;
+
+namespace Velmara.Tests.Reliability;
+
+/// <summary>
+/// Random input on whatever is on screen, from the title screen on, over many game years: new
+/// games, loads, bankruptcies and returns to the title are all part of it. No step may throw, no
+/// error line may be logged, and the game's rules on counts hold after every game day.
+/// Size: VELMARA_MONKEY_STEPS (steps per seed); VELMARA_MONKEY_SEED replaces the seeds below.
+/// </summary>
+public sealed class MonkeyTests
+{
+    private const int DefaultSteps = 3000;
+    // Short videos, so that a watched advert costs a second of the run rather than five.
+    private const string Settings = "{ \"SponsorVideoSeconds\": 1, \"AdLoadSeconds\": 0.25 }";
+    private readonly ITestOutputHelper _output;
+
+    public MonkeyTests(ITestOutputHelper output) => _output = output;
+
+    /// <summary>With <paramref name="developedSlot"/> the data folder also holds a hospital many years on, for the title screen to load.</summary>
+    [Theory]
+    [InlineData(20261223, false)]
+    [InlineData(7, true)]
+    public void RandomInputFromTheTitleScreenBreaksNoRule(int seed, bool developedSlot)
+    {
+        seed = ReliabilityKit.Env("VELMARA_MONKEY_SEED", seed);
+        int steps = ReliabilityKit.Env("VELMARA_MONKEY_STEPS", DefaultSteps);
+        string? slot = developedSlot ? DevelopedHospital.SlotText(seed) : null;
+        var host = ReliabilityKit.Host(Settings);
+        if (slot is not null) host.Data.WriteAllText(GameDataManager.SlotFileName(DevelopedHospital.Slot), slot);
+        using var g = TestGame.Start(seed, host);
+        var monkey = new MonkeyPlayer(g.Game, seed, () => ReliabilityKit.Tick(host));
+        List<string>? broken = null;
+        int checks = 0;
+        monkey.DayPassed += game =>
+        {
+            checks++;
+            if (broken is null && GameInvariants.Check(game) is { Count: > 0 } v) broken = v;
+        };
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < steps; i++)
+        {
+            try
+            {
+                monkey.Step();
+            }
+            catch (Exception e)
+            {
+                throw new XunitException("step threw " + e.GetType().Name + ": " + e.Message + Where(seed, monkey, g), e);
+            }
+            if (broken is not null) throw new XunitException("rules broken on day " + g.Data.Day + ":" + ReliabilityKit.Lines(broken) + Where(seed, monkey, g));
+            if (g.Logs.Errors.Count > 0) throw new XunitException("error line: " + g.Logs.Errors[0] + Where(seed, monkey, g));
+        }
+        Assert.Empty(GameInvariants.Check(g.Game));
+        _output.WriteLine($"seed {seed}: {monkey.Steps} steps, {monkey.Frames} frames in {clock.Elapsed.TotalSeconds:0.0} s");
+        _output.WriteLine($"game days played {monkey.DaysPlayed} (highest day {monkey.MaxDay}, year {GlobaleData.GetTimeInfo(Math.Max(monkey.MaxDay, 1)).year}), {checks} checks");
+        _output.WriteLine($"games begun {monkey.GamesBegun}, returns to the title {monkey.TitleReturns}, adverts watched {monkey.AdvertsWatched}, closed early {monkey.AdvertsClosed}");
+        _output.WriteLine($"screens visited {monkey.ScreensVisited.Count}: {string.Join(" ", monkey.ScreensVisited.OrderBy(s => s, StringComparer.Ordinal))}");
+    }
+
+    private static string Where(int seed, MonkeyPlayer monkey, TestGame g) =>
+        $"\nseed {seed}, step {monkey.Steps}, frame {monkey.Frames}, game day {g.Data.Day}; last actions:" + ReliabilityKit.Lines(monkey.RecentActions);
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+using static Velmara.Tests.Save.SaveKit;
+
+namespace Velmara.Tests.Save;
+
+/// <summary>
+/// Killing the game (kill -9) at any moment of a save never leaves a slot that fails to load: each
+/// kill leaves slot 1 holding one whole game, old or new. VELMARA_KILL_RUNS sets the number of kills.
+/// </summary>
+public class SlotKillTests
+{
+    private static int Runs =>
+        int.TryParse(Environment.GetEnvironmentVariable("VELMARA_KILL_RUNS"), NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : 20;
+
+    [Fact]
+    public void A_save_killed_at_any_moment_leaves_a_whole_old_or_new_game_in_the_slot()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "velmara-kill-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var rand = new Random(20260307);
+        try
+        {
+            for (int run = 0; run < Runs; run++)
+            {
+                using (var killer = SaveKillerProcess.Start(dir, 1 + run * 5000))
+                {
+                    // Most kills land in the save loop; some land while the program is still starting
+                    // or writing its first save, when the slot must still hold the previous run's game.
+                    if (run == 0 || rand.Next(4) != 0) Assert.True(killer.WaitReady(TimeSpan.FromSeconds(120)), "the save killer did not start");
+                    Thread.Sleep(rand.Next(0, 150));
+                    killer.Kill();
+                }
+                CheckSlot(dir, run);
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    // Loads slot 1 headlessly in a test game of its own and checks it is one whole generation.
+    private static void CheckSlot(string dir, int run)
+    {
+        using var g = TestGame.Start();
+        var path = Path.Combine(dir, GameDataManager.SlotFileName(1));
+        Assert.True(File.Exists(path), "run " + run + ": slot 1 is gone");
+        var text = File.ReadAllText(path);
+        WriteSlot(g, 1, text);
+
+        Assert.True(g.Game.LoadGame(1), "run " + run + ": slot 1 does not load");
+
+        int generation = g.Data.Day;
+        Assert.InRange(generation, 1, 1 + run * 5000 + 4000);
+        Assert.Equal(generation * 1000L, (long)g.Data.HosptialMoney);
+        Assert.Equal(generation, g.Data.XuanChuanM.playerXuanChuanCellInfo[0].Time());
+        var header = new FileInfox { Index = 1 };
+        g.Data.OpenFileHeader(header);
+        Assert.Equal((generation, generation * 1000L), (header.day, (long)header.money));
+        Assert.Equal(Normalise(text), SavedText(g));
+    }
+}
