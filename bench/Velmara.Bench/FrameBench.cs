@@ -52,6 +52,15 @@ public static class FrameBench
         return (floor, subject);
     }
 
+    /// <summary>The widgets a draw visits: every visible widget whose ancestors are visible.</summary>
+    public static int VisibleWidgets(Velmara.Widgets.Widget w)
+    {
+        if (!w.Visible) return 0;
+        int n = 1;
+        foreach (var c in w.Children) n += VisibleWidgets(c);
+        return n;
+    }
+
     // The frame split into the game's part and the drawing, and the drawing split by screen.
     private static void Parts(BenchGame g, Scenario sc, BlockPlan plan, Report report)
     {
@@ -61,7 +70,11 @@ public static class FrameBench
         double draw = Stats.MedianOf(20, reps, () => g.Draw(g.Null));
         g.Null.ResetCounts();
         g.Draw(g.Null);
-        report.Detail($"parts: game part {Report.Ms(game)}, drawing {Report.Ms(draw)} ({g.Null.Counts})");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) g.FullFrame();
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 100;
+        report.Detail($"parts: game part {Report.Ms(game)}, drawing {Report.Ms(draw)}: {VisibleWidgets(g.Game.Ui)} visible widgets walked, " +
+            $"{g.Null.Counts}; {perFrame} bytes allocated a frame");
         if (sc.Shown.Count < 2) return;
         var each = new List<string>();
         foreach (var root in sc.Shown)

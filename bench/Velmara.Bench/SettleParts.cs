@@ -37,6 +37,7 @@ public static class SettleParts
             ("stock market", T(() => h.stockMarketinfo.DailySettlement(day))),
             ("event schedule", T(() => new GameEventManager(data).DailySettlement(day))),
             ("achievements check and file", T(() => data.ChengJiuM.DailySettlement(day))),
+            ("  of which the file (ChengJiuManager.Save)", T(() => data.ChengJiuM.Save())),
             ("hospital screen refresh", T(() => { game.FuncUI.UpdateTime(); game.FuncUI.UpdateKeShiList(); })),
             ("drawing after a refresh", T(() => { game.FuncUI.UpdateKeShiList(); g.Draw(g.Null); })),
             ("idle drawing", T(() => g.Draw(g.Null))),

@@ -15,7 +15,8 @@ public static class StartupParts
         ("renderer", "the renderer and pictures"), ("host", "the desktop host (device id, HTTP, sound)"),
         ("game", "creating the game (text tables, every screen)"), ("input", "input"),
         ("frame", "the first game frame (start-up check, title screen with its music, time requests)"),
-        ("draw", "drawing the title screen (glyphs rasterised)"), ("present", "the first present"),
+        ("layout", "laying out the title screen's texts"), ("draw", "drawing it (glyphs rasterised and uploaded)"),
+        ("present", "the first present"),
     };
 
     /// <summary>Runs in the child: prints "startup KEY=MS …".</summary>

@@ -62,17 +62,22 @@ public sealed class StartupWindow : XGame
     protected override void Update(GameTime gameTime)
     {
         if (_done) return;
-        Steps["frame"] = Stats.Time(() =>
+        // The fixed time step may run more than one update before the first draw; the first one shows the title.
+        double ms = Stats.Time(() =>
         {
             _input!.Update(ScreenTransform.For(720, 1280));
             _game!.Ui.Tick(gameTime.ElapsedGameTime.TotalSeconds);
             _game.Frame();
         });
+        Steps.TryAdd("frame", ms);
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        // The texts are laid out (and the layout code compiled) in a walk that draws nothing, so that the
+        // timed draw is the renderer's own work: glyphs rasterised and uploaded, batches handed to GL.
+        if (!_done) Steps["layout"] = Stats.Time(() => Velmara.Widgets.WidgetRenderer.Draw(_game!.Ui, new NullRenderer(), _fonts!));
         _drawStart = Stopwatch.GetTimestamp();
         GraphicsDevice.Clear(new Color(12, 12, 14));
         _renderer!.Begin(ScreenTransform.For(720, 1280));

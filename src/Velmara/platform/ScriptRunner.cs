@@ -14,6 +14,7 @@ public sealed class ScriptRunner
     private readonly List<string> _lines;
     private readonly Action<string> _screenshot;
     private readonly Action<string[]> _hostCommand;
+    private Simulation.DialogAnswerer? _answerer;
     private int _next;
     private int _waitFrames;
     private int _waitBudget;
@@ -82,6 +83,14 @@ public sealed class ScriptRunner
                 return Wait(() => ui.Find(Arg(p, 1)) is { IsVisibleInTree: true }, p);
             case "waittext":
                 return Wait(() => ui.Find(Arg(p, 1)) is Label l && l.IsVisibleInTree && l.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal), p);
+            case "play-until":
+                // Lets the game run, answering every dialog that comes up the way a thrifty player
+                // would, until the label shows the text.
+                _answerer ??= new Simulation.DialogAnswerer(_game);
+                if (ui.Find(Arg(p, 1)) is Label target && target.IsVisibleInTree && target.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal))
+                    return Wait(() => true, p);
+                _answerer.Answer();
+                return Wait(() => false, p, 400000);
             case "expect":
                 var label = ui.Find(Arg(p, 1)) as Label ?? throw new ScriptException("no label " + p[1]);
                 if (!label.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal))
@@ -100,9 +109,9 @@ public sealed class ScriptRunner
         }
     }
 
-    private bool Wait(Func<bool> condition, string[] p)
+    private bool Wait(Func<bool> condition, string[] p, int budget = 20000)
     {
-        if (_waitBudget == 0) _waitBudget = 20000;
+        if (_waitBudget == 0) _waitBudget = budget;
         if (condition())
         {
             _waitBudget = 0;

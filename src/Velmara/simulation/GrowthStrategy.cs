@@ -28,7 +28,7 @@ public sealed class GrowthStrategy : ISimStrategy
         // One kind of move a day, so no single day spends the reserve's margin twice.
         switch (data.Day % 6)
         {
-            case 0: Departments(h, spare); break;
+            case 0: Departments(h, data.GetTimeInfo().day, spare); break;
             case 1: ParkLot(h.parklotinfo, h.level, spare); break;
             case 2: Canteen(h.canteeninfo, h.level, spare); break;
             case 3: Publicity(data.XuanChuanM, spare); break;
@@ -46,13 +46,15 @@ public sealed class GrowthStrategy : ISimStrategy
 
     private static bool Affords(BigInteger spare, BigInteger price, int times = 5) => price > 0 && spare > times * price;
 
-    private void Departments(HospitalInfo h, BigInteger spare)
+    // A level brings more patients and more upkeep: worth it only while the staff treat everyone who comes.
+    private void Departments(HospitalInfo h, int dayOfMonth, BigInteger spare)
     {
+        int yesterday = (dayOfMonth + KeShiCellInfo.RateDays - 2) % KeShiCellInfo.RateDays;
         _depts.Clear();
         h.GetKeShiList(_depts);
         foreach (var k in _depts)
         {
-            if (!k.IsOpen || k.GetUpgradeTime() > 0) continue;
+            if (!k.IsOpen || k.GetUpgradeTime() > 0 || k.jiezhenRate[yesterday] < 100) continue;
             k.UpgradeCost(out var cost, out _);
             if (Affords(spare, cost) && KeShiActions.Upgrade(k, false)) spare -= cost;
         }

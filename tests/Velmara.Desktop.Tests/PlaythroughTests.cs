@@ -1,0 +1,126 @@
+using System.Globalization;
+using System.Xml.Linq;
+
+namespace Velmara.Desktop.Tests;
+
+/// <summary>
+/// A year of play in the real window: consent, the title with a network failure and its retries,
+/// a new hospital with a Chinese name, departments unlocked and staffed, a year at top speed with
+/// every calendar event answered, quitting through the settings panel, and a second start that
+/// loads the same day and money.
+/// </summary>
+public class PlaythroughTests
+{
+    private const string Settings = """
+        { "TimeUrls": ["http://127.0.0.1:9/a", "http://127.0.0.1:9/b", "http://127.0.0.1:9/c", "http://127.0.0.1:9/d"],
+          "AdLoadSeconds": 0, "SponsorVideoSeconds": 2 }
+        """;
+
+    private const string PastTheTitle = """
+        wait PopBox/btn0
+        screenshot {shots}/retry.png
+        click PopBox/btn0
+        wait PopBox/btn0
+        click PopBox/btn0
+        wait PopBox/btn0
+        click PopBox/btn0
+        wait MainUI/opengamenode
+        """;
+
+    private const string FirstStart = """
+        wait InitSDKUI/agreetog
+        screenshot {shots}/consent.png
+        click InitSDKUI/agreetog
+        click InitSDKUI/agreebtn
+
+        """ + PastTheTitle + """
+
+        screenshot {shots}/title.png
+        click MainUI/begin
+        frames 2
+        type InputUI/inputfield 济世
+        click InputUI/btn0
+        frames 2
+        expect FuncUI/name 济世医院
+        click FuncUI/cell1/lock
+        frames 2
+        click PopBox/btn0
+        frames 2
+        click FuncUI/cell0/open
+        click KeShiDetailUI/doctor/zhaopin
+        click PopBox/btn0
+        click KeShiDetailUI/nurse/zhaopin
+        click PopBox/btn0
+        click KeShiDetailUI/back
+        click FuncUI/cell1/open
+        click KeShiDetailUI/doctor/zhaopin
+        click PopBox/btn0
+        click KeShiDetailUI/nurse/zhaopin
+        click PopBox/btn0
+        screenshot {shots}/department.png
+        click KeShiDetailUI/back
+        click FuncUI/speedbtn
+        click JiaSuSet/ads
+        wait SponsorVideoUI/close
+        waittext SponsorVideoUI/status 观看完成
+        click SponsorVideoUI/close
+        frames 3
+        click JiaSuSet/speed3
+        click JiaSuSet/sure
+        click FuncUI/run
+        play-until FuncUI/time 1年02月02日
+        screenshot {shots}/month-two.png
+        play-until FuncUI/time 2年01月02日
+        click FuncUI/run
+        frames 2
+        screenshot {shots}/year-two.png
+        click FuncUI/settings
+        click SetUI/endgame
+        frames 2
+        screenshot {shots}/quit.png
+        click PopBox/btn0
+        frames 5
+        """;
+
+    [Fact]
+    public void AYearOfPlaySurvivesQuittingAndStartingAgain()
+    {
+        using var s = new DesktopSession();
+        File.WriteAllText(Path.Combine(s.DataDir, "settings.json"), Settings);
+        var (code, output) = s.Run(FirstStart, timeoutSeconds: 600);
+        Assert.True(code == 0, output);
+
+        var root = XDocument.Load(Path.Combine(s.DataDir, "hospital_0.xml")).Root!;
+        int day = int.Parse(root.Attribute("gameday")!.Value, CultureInfo.InvariantCulture);
+        var money = root.Attribute("tempmoney")!.Value;
+        Assert.True(day > 360, "the year was not played: day " + day);
+
+        var (code2, output2) = s.Run(PastTheTitle + $"""
+
+            click MainUI/load
+            frames 2
+            screenshot {{shots}}/slots.png
+            click SaveFileUI/cell0/slot
+            click PopBox/btn0
+            frames 3
+            expect FuncUI/time (总天数{day})
+            expect FuncUI/money {MoneyText(money)}
+            expect FuncUI/name 济世医院
+            screenshot {{shots}}/loaded.png
+            quit
+            """);
+        Assert.True(code2 == 0, output2);
+        foreach (var shot in new[] { "consent.png", "retry.png", "title.png", "department.png", "month-two.png", "year-two.png", "quit.png", "slots.png", "loaded.png" })
+            ScreenshotCheck.HasDrawnText(s.Shot(shot));
+    }
+
+    // The money as the top bar writes it: "¥" with comma groups.
+    private static string MoneyText(string digits)
+    {
+        var neg = digits.StartsWith('-');
+        var d = neg ? digits[1..] : digits;
+        var groups = new List<string>();
+        for (int end = d.Length; end > 0; end -= 3) groups.Insert(0, d[Math.Max(0, end - 3)..end]);
+        return (neg ? "-" : "") + "¥" + string.Join(",", groups);
+    }
+}
