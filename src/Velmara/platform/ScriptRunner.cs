@@ -87,7 +87,7 @@ public sealed class ScriptRunner
                 // Lets the game run, answering every dialog that comes up the way a thrifty player
                 // would, until the label shows the text.
                 _answerer ??= new Simulation.DialogAnswerer(_game);
-                if (ui.Find(Arg(p, 1)) is Label target && target.IsVisibleInTree && target.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal))
+                if (ui.Find(Arg(p, 1)) is Label goal && goal.IsVisibleInTree && goal.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal))
                     return Wait(() => true, p);
                 _answerer.Answer();
                 return Wait(() => false, p, 400000);
