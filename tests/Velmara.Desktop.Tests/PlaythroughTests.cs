@@ -95,18 +95,18 @@ public class PlaythroughTests
         var money = root.Attribute("tempmoney")!.Value;
         Assert.True(day > 360, "the year was not played: day " + day);
 
-        var (code2, output2) = s.Run(PastTheTitle + $"""
+        var (code2, output2) = s.Run(PastTheTitle + $$"""
 
             click MainUI/load
             frames 2
-            screenshot {{shots}}/slots.png
+            screenshot {shots}/slots.png
             click SaveFileUI/cell0/slot
             click PopBox/btn0
             frames 3
-            expect FuncUI/time (总天数{day})
-            expect FuncUI/money {MoneyText(money)}
+            expect FuncUI/time (总天数{{day}})
+            expect FuncUI/money {{MoneyText(money)}}
             expect FuncUI/name 济世医院
-            screenshot {{shots}}/loaded.png
+            screenshot {shots}/loaded.png
             quit
             """);
         Assert.True(code2 == 0, output2);
