@@ -36,6 +36,18 @@ public static class FileParts
         report.Detail($"parts: building the text {Report.Ms(build)}, UTF-8 encoding {Report.Ms(encode)}, writing the temporary file " +
             $"{Report.Ms(write)}, flushing it to disk {Report.Ms(flush)}, renaming over the slot {Report.Ms(rename)}");
         var h = data.HospitalInfo();
+        var people = new List<PeopleInfo>();
+        foreach (var k in h.keshiInfoList.Values)
+        {
+            people.AddRange(k.doctorList);
+            people.AddRange(k.nurseList);
+            k.GetJianLiPeo(PeoType.PeoType_doctor, people);
+            k.GetJianLiPeo(PeoType.PeoType_nurse, people);
+        }
+        double pe = T(() => { foreach (var p in people) p.Save(); });
+        double stocks = T(() => h.stockMarketinfo.Save());
+        report.Detail($"of the text: the {people.Count} people's elements (PeopleInfo.Save, one string.Format each) {Report.Ms(pe)}, " +
+            $"the stock market with its price histories {Report.Ms(stocks)}");
         report.Detail($"text of the parts: hospital {h.Save().Length / 1024} K characters (of which departments " +
             $"{h.keshiInfoList.Values.Sum(k => k.Save().Length) / 1024} K), events {data.GameEventM.Save().Length / 1024} K, " +
             $"whole file {text.Length / 1024} K characters / {bytes.Length / 1024} KB");

@@ -70,11 +70,12 @@ public static class FrameBench
         double draw = Stats.MedianOf(20, reps, () => g.Draw(g.Null));
         g.Null.ResetCounts();
         g.Draw(g.Null);
+        string counts = g.Null.Counts;
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++) g.FullFrame();
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 100;
         report.Detail($"parts: game part {Report.Ms(game)}, drawing {Report.Ms(draw)}: {VisibleWidgets(g.Game.Ui)} visible widgets walked, " +
-            $"{g.Null.Counts}; {perFrame} bytes allocated a frame");
+            $"{counts}; {perFrame} bytes allocated a frame");
         if (sc.Shown.Count < 2) return;
         var each = new List<string>();
         foreach (var root in sc.Shown)

@@ -13,7 +13,7 @@ public static class StartupParts
     {
         ("main", "runtime start to Main"), ("window", "Main to the window's first content call"), ("font", "loading the font"),
         ("renderer", "the renderer and pictures"), ("host", "the desktop host (device id, HTTP, sound)"),
-        ("game", "creating the game (text tables, every screen)"), ("input", "input"),
+        ("texts", "loading the text tables"), ("game", "creating the game (every screen built)"), ("input", "input"),
         ("frame", "the first game frame (start-up check, title screen with its music, time requests)"),
         ("layout", "laying out the title screen's texts"), ("draw", "drawing it (glyphs rasterised and uploaded)"),
         ("present", "the first present"),

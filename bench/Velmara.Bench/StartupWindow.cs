@@ -55,6 +55,7 @@ public sealed class StartupWindow : XGame
             _renderer = new MonoGameRenderer(GraphicsDevice, _fonts!, _pictures);
         });
         Steps["host"] = Stats.Time(() => _host = new DesktopHost(_data, Exit));
+        Steps["texts"] = Stats.Time(() => LgManager.GetLgById(1));
         Steps["game"] = Stats.Time(() => _game = new Velmara.Core.Game(_host!));
         Steps["input"] = Stats.Time(() => _input = new DesktopInput(this, _game!, () => { }));
     }

@@ -6,7 +6,7 @@ public class Image : Widget
     /// <summary>Creates an image.</summary>
     public Image(string name = "", string source = "") : base(name) => Source = source;
 
-    /// <summary>Resource path of the picture; empty draws nothing.</summary>
+    /// <summary>Resource path of the picture; empty draws a plain block of the tint (a bar, a swatch).</summary>
     public string Source { get; set; }
 
     /// <summary>Colour the picture is multiplied by.</summary>
@@ -26,7 +26,8 @@ public class Image : Widget
     protected internal override void OnDraw(IRenderer renderer, ITextMeasurer measurer, RectF screenRect)
     {
         base.OnDraw(renderer, measurer, screenRect);
-        if (Source.Length > 0 && FillAmount > 0f && !Tint.IsTransparent)
-            renderer.DrawImage(Source, screenRect, Tint, FillAmount, PreserveAspect);
+        if (FillAmount <= 0f || Tint.IsTransparent) return;
+        if (Source.Length > 0) renderer.DrawImage(Source, screenRect, Tint, FillAmount, PreserveAspect);
+        else renderer.FillRect(screenRect with { Width = screenRect.Width * FillAmount }, Tint);
     }
 }

@@ -30,6 +30,22 @@ public class WidgetRendererTests
         ], Draw());
     }
 
+    [Theory]
+    [InlineData(0.25f, "fill 100,10,200,40 #d7d403ff")]
+    [InlineData(1f, "fill 100,10,800,40 #d7d403ff")]
+    public void AnImageWithoutAPictureIsABlockOfItsTintFilledFromTheLeft(float fill, string expected)
+    {
+        _root.Add(new Image("bar") { Rect = new RectF(100, 10, 800, 40), Tint = new Color(215, 212, 3), FillAmount = fill });
+        Assert.Equal(["clip 0,0,1080,1920", expected, "unclip"], Draw());
+    }
+
+    [Fact]
+    public void AnEmptyBarDrawsNothing()
+    {
+        _root.Add(new Image("bar") { Rect = new RectF(100, 10, 800, 40), FillAmount = 0f });
+        Assert.Equal(["clip 0,0,1080,1920", "unclip"], Draw());
+    }
+
     [Fact]
     public void ScrollViewsClipTheirContentAndNestedClipsIntersect()
     {

@@ -32,6 +32,7 @@ public sealed class MonkeyTests
         var host = ReliabilityKit.Host(Settings);
         if (slot is not null) host.Data.WriteAllText(GameDataManager.SlotFileName(DevelopedHospital.Slot), slot);
         using var g = TestGame.Start(seed, host);
+        using var errors = new ErrorWatch();
         var monkey = new MonkeyPlayer(g.Game, seed, () => ReliabilityKit.Tick(host));
         List<string>? broken = null;
         int checks = 0;
@@ -52,7 +53,7 @@ public sealed class MonkeyTests
                 throw new XunitException("step threw " + e.GetType().Name + ": " + e.Message + Where(seed, monkey, g), e);
             }
             if (broken is not null) throw new XunitException("rules broken on day " + g.Data.Day + ":" + ReliabilityKit.Lines(broken) + Where(seed, monkey, g));
-            if (g.Logs.Errors.Count > 0) throw new XunitException("error line: " + g.Logs.Errors[0] + Where(seed, monkey, g));
+            if (errors.First is { } line) throw new XunitException("error line: " + line + Where(seed, monkey, g));
         }
         Assert.Empty(GameInvariants.Check(g.Game));
         _output.WriteLine($"seed {seed}: {monkey.Steps} steps, {monkey.Frames} frames in {clock.Elapsed.TotalSeconds:0.0} s");
