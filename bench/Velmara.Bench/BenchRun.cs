@@ -15,6 +15,8 @@ public static class BenchRun
         var report = new Report();
         var fonts = new FontStore(BenchPaths.FontPath);
         int errors = 0;
+        // The memory run goes first, while the process holds nothing of an earlier game.
+        if (o.Runs(5)) MemoryBench.Run(fonts, o, report);
         if (o.Runs(1) || o.Runs(2) || o.Runs(3))
         {
             long t = Stopwatch.GetTimestamp();
@@ -26,7 +28,6 @@ public static class BenchRun
             if (o.Runs(3)) FileBench.Run(g, o, report);
             errors += ReportErrors(g, report);
         }
-        if (o.Runs(5)) MemoryBench.Run(fonts, o, report);
         if (!o.NoWindow && (o.Runs(1) || o.Runs(4)))
         {
             using var display = XDisplay.Acquire(out string why);

@@ -14,6 +14,7 @@ public static class MemoryBench
     public static void Run(ITextMeasurer fonts, BenchOptions o, Report report)
     {
         report.Section("5. Memory after ten simulated years against after one");
+        double before = Heap();
         using var g = LateGame.Build(fonts, seed: 11);
         var strategy = new LateGameStrategy();
         g.Game.TurnBased.IsPause = false;
@@ -33,6 +34,7 @@ public static class MemoryBench
         report.Add(new Figure("5", "managed memory after 10 years vs after 1", ten, one, Target, "MB", "after 1 year",
             $"GC.GetTotalMemory(true) after a full collection, once each in one run of {seconds:0} s " +
             $"({(draw ? "every frame drawn" : "frames not drawn")}), {g.FrameLog.TotalLines} log lines"));
+        report.Detail($"before the game was made: {before:0.0} MB (runtime and font); the late game itself so holds about {one - before:0.0} MB");
         report.Detail("after 1 year: " + c1.Describe());
         report.Detail("after 10 years: " + c10.Describe());
         if (g.FrameLog.Errors.Count > 0) report.Detail("error lines logged: " + string.Join(" | ", g.FrameLog.Errors.Take(5)));

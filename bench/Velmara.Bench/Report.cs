@@ -29,7 +29,7 @@ public sealed class Report
     {
         Console.WriteLine();
         Console.WriteLine("== Summary (ratio against the floor of the same run; absolute figures beside it)");
-        foreach (var f in _figures) Console.WriteLine(Line(f));
+        foreach (var f in _figures.OrderBy(f => f.Id, StringComparer.Ordinal)) Console.WriteLine(Line(f));
         int missed = _figures.Count(f => !f.Met);
         Console.WriteLine(missed == 0 ? "all targets met" : missed + " of " + _figures.Count + " targets missed");
     }

@@ -75,6 +75,7 @@ public class BusinessScreensTests
         File.WriteAllText(Path.Combine(s.DataDir, "hotel_chengjiu.xml"), Achievements);
     }
 
+    // The slot was last closed long ago, so loading it first offers the offline revenue; it is taken plainly.
     private const string LoadSlotOne = """
         wait PopBox/btn0
         click PopBox/btn0
@@ -89,6 +90,8 @@ public class BusinessScreensTests
         wait PopBox/btn0
         click PopBox/btn0
         waittext FuncUI/name 仁心医院
+        wait PopBox/btn1
+        click PopBox/btn1
         """;
 
     [Fact]
@@ -96,6 +99,7 @@ public class BusinessScreensTests
     {
         using var s = new DesktopSession();
         Prepare(s);
+        // Not a Chinese system, so the start-up consent and age check stay out of the way.
         var (code, output) = s.Run(LoadSlotOne + """
 
             click FuncUI/more
@@ -178,7 +182,7 @@ public class BusinessScreensTests
             wait GuPiaoPriceUI/cell0/linechat
             screenshot {shots}/chart-sold.png
             quit
-            """);
+            """, culture: "en-US");
         Assert.True(code == 0, output);
         foreach (var shot in new[]
         {

@@ -27,7 +27,7 @@ public class PlaythroughTests
         wait MainUI/opengamenode
         """;
 
-    private const string FirstStart = """
+    private static readonly string FirstStart = """
         wait InitSDKUI/agreetog
         screenshot {shots}/consent.png
         click InitSDKUI/agreetog
@@ -42,17 +42,7 @@ public class PlaythroughTests
         click InputUI/btn0
         frames 2
         expect FuncUI/name 济世医院
-        click FuncUI/cell1/lock
-        frames 2
-        click PopBox/btn0
-        frames 2
         click FuncUI/cell0/open
-        click KeShiDetailUI/doctor/zhaopin
-        click PopBox/btn0
-        click KeShiDetailUI/nurse/zhaopin
-        click PopBox/btn0
-        click KeShiDetailUI/back
-        click FuncUI/cell1/open
         click KeShiDetailUI/doctor/zhaopin
         click PopBox/btn0
         click KeShiDetailUI/nurse/zhaopin
@@ -67,11 +57,9 @@ public class PlaythroughTests
         frames 3
         click JiaSuSet/speed3
         click JiaSuSet/sure
-        click FuncUI/run
-        play-until FuncUI/time 1年02月02日
-        screenshot {shots}/month-two.png
+        """ + YearOfMonths() + """
+
         play-until FuncUI/time 2年01月02日
-        click FuncUI/run
         frames 2
         screenshot {shots}/year-two.png
         click FuncUI/settings
@@ -110,8 +98,37 @@ public class PlaythroughTests
             quit
             """);
         Assert.True(code2 == 0, output2);
-        foreach (var shot in new[] { "consent.png", "retry.png", "title.png", "department.png", "month-two.png", "year-two.png", "quit.png", "slots.png", "loaded.png" })
+        foreach (var shot in new[] { "consent.png", "retry.png", "title.png", "department.png", "month-one.png", "staff.png", "year-two.png", "quit.png", "slots.png", "loaded.png" })
             ScreenshotCheck.HasDrawnText(s.Shot(shot));
+    }
+
+    // Each month: play to the 25th, hire every candidate of the open departments and keep their
+    // recruitment running; in June, with the first half-year's takings, unlock 内科 as well.
+    private static string YearOfMonths()
+    {
+        var sb = new System.Text.StringBuilder();
+        for (int month = 1; month <= 12; month++)
+        {
+            sb.Append($"play-until FuncUI/time 1年{month:00}月25日\n");
+            sb.Append("frames 2\n");
+            if (month == 1) sb.Append("screenshot {shots}/month-one.png\n");
+            if (month == 6) sb.Append("click FuncUI/cell1/lock\nframes 2\nclick-if PopBox/btn0\nclick-if PopBox/close\nframes 2\n");
+            int departments = month >= 6 ? 2 : 1;
+            for (int d = 0; d < departments; d++)
+            {
+                sb.Append($"click-if FuncUI/cell{d}/open\nframes 2\n");
+                foreach (var kind in new[] { "doctor", "nurse" })
+                {
+                    sb.Append($"click-if KeShiDetailUI/{kind}/jianli\nframes 2\n");
+                    sb.Append("click-if PeopleListUI/mulsel\nclick-if PeopleListUI/allsel\nclick-if PeopleListUI/zhaopin\nclick-if PopBox/btn0\nframes 2\n");
+                    if (month == 3 && d == 0 && kind == "doctor") sb.Append("screenshot {shots}/staff.png\n");
+                    sb.Append("click-if PeopleListUI/back\nframes 2\n");
+                    sb.Append($"click-if KeShiDetailUI/{kind}/zhaopin\nclick-if PopBox/btn0\nclick-if PopBox/close\nframes 2\n");
+                }
+                sb.Append("click-if KeShiDetailUI/back\nframes 2\n");
+            }
+        }
+        return sb.ToString();
     }
 
     // The money as the top bar writes it: "¥" with comma groups.

@@ -70,6 +70,10 @@ public sealed class ScriptRunner
             case "click":
                 ClickAt(ui, Need(ui, Arg(p, 1)));
                 return true;
+            case "click-if":
+                // Clicks only what is there to click: a player who looks before acting.
+                if (ui.Find(Arg(p, 1)) is { IsVisibleInTree: true } maybe && IsUncovered(ui, maybe)) ClickAt(ui, maybe);
+                return true;
             case "type":
                 var target = Need(ui, Arg(p, 1));
                 ClickAt(ui, target);
@@ -84,13 +88,15 @@ public sealed class ScriptRunner
             case "waittext":
                 return Wait(() => ui.Find(Arg(p, 1)) is Label l && l.IsVisibleInTree && l.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal), p);
             case "play-until":
-                // Lets the game run, answering every dialog that comes up the way a thrifty player
-                // would, until the label shows the text.
+                // Runs the clock (pressing the run button), answers every dialog that comes up the way
+                // a thrifty player would, and once the label shows the text with no dialog left in
+                // front, pauses the clock again through the same button.
                 _answerer ??= new Simulation.DialogAnswerer(_game);
-                if (ui.Find(Arg(p, 1)) is Label goal && goal.IsVisibleInTree && goal.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal))
-                    return Wait(() => true, p);
-                _answerer.Answer();
-                return Wait(() => false, p, 400000);
+                if (_answerer.Answer()) return Wait(() => false, p, 400000);
+                var run = Need(ui, "FuncUI/run");
+                bool reached = ui.Find(Arg(p, 1)) is Label goal && goal.IsVisibleInTree && goal.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal);
+                if (reached != _game.TurnBased.IsPause) ClickAt(ui, run);
+                return Wait(() => reached, p, 400000);
             case "expect":
                 var label = ui.Find(Arg(p, 1)) as Label ?? throw new ScriptException("no label " + p[1]);
                 if (!label.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal))
@@ -119,6 +125,13 @@ public sealed class ScriptRunner
         }
         if (--_waitBudget <= 0) throw new ScriptException("timed out waiting");
         return false;
+    }
+
+    private static bool IsUncovered(UiRoot ui, Widget w)
+    {
+        var r = w.ScreenRect;
+        var hit = ui.HitTest(r.X + r.Width / 2, r.Y + r.Height / 2);
+        return hit is not null && (hit == w || w.IsAncestorOf(hit));
     }
 
     private static void ClickAt(UiRoot ui, Widget w)
