@@ -45,9 +45,16 @@ public static class FileParts
             k.GetJianLiPeo(PeoType.PeoType_nurse, people);
         }
         double pe = T(() => { foreach (var p in people) p.Save(); });
+        double depts = T(() => { foreach (var k in h.keshiInfoList.Values) k.Save(); });
+        double hospital = T(() => h.Save());
         double stocks = T(() => h.stockMarketinfo.Save());
-        report.Detail($"of the text: the {people.Count} people's elements (PeopleInfo.Save, one string.Format each) {Report.Ms(pe)}, " +
-            $"the stock market with its price histories {Report.Ms(stocks)}");
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        int gen2 = GC.CollectionCount(2);
+        for (int i = 0; i < Reps; i++) data.BuildSlotText(clock.LocalNow, clock.UtcNow);
+        double mb = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)Reps / (1024 * 1024);
+        report.Detail($"of the text: the {people.Count} people's elements alone (PeopleInfo.Save, one string.Format each) {Report.Ms(pe)}, " +
+            $"the 13 departments' elements {Report.Ms(depts)}, the hospital element {Report.Ms(hospital)}, the stock market with its " +
+            $"price histories {Report.Ms(stocks)}; one text allocates {mb:0.0} MB ({GC.CollectionCount(2) - gen2} full collections in {Reps} texts)");
         report.Detail($"text of the parts: hospital {h.Save().Length / 1024} K characters (of which departments " +
             $"{h.keshiInfoList.Values.Sum(k => k.Save().Length) / 1024} K), events {data.GameEventM.Save().Length / 1024} K, " +
             $"whole file {text.Length / 1024} K characters / {bytes.Length / 1024} KB");

@@ -40,7 +40,6 @@ public static class SettleBench
             bool idleFrame = !game.IsClockHeld() && tb.CurStep + g.Hospital.GetSpeed() * 0.01f < tb.stepTime;
             bool settlePending = Pending(game, GameEventType.event_dailySettlement);
             bool nextPending = Pending(game, GameEventType.event_nextday);
-            bool monthStart = GlobaleData.GetTimeInfo(g.Data.Day).day == 1;
             g.FrameLog.MarkFrame();
             long t = Stopwatch.GetTimestamp();
             g.Frame();
@@ -53,8 +52,11 @@ public static class SettleBench
                 settleDraw.Add(Stats.MsSince(t2));
                 lines.Add(g.FrameLog.LinesThisFrame);
             }
-            else if (!settlePending && Pending(game, GameEventType.event_dailySettlement) && monthStart) queueSave.Add(ms);
-            else if (nextPending && !Pending(game, GameEventType.event_nextday)) nextDay.Add(ms);
+            else if (nextPending && !Pending(game, GameEventType.event_nextday))
+            {
+                // The next-day frame also queues the new day; on the first of a month it first writes slot 0.
+                (GlobaleData.GetTimeInfo(g.Data.Day).day == 1 ? queueSave : nextDay).Add(ms);
+            }
             else if (idleFrame) idle.Add(ms);
             if (g.Data.Day != day)
             {
@@ -68,8 +70,8 @@ public static class SettleBench
             $"{settle.Count} days, after {WarmupDays} days' warm-up; hospital screen showing, drawn headlessly"));
         report.Detail($"settlement frames: p90 {Report.Ms(Stats.Percentile(settle, 0.9))}, of which drawing {Report.Ms(Stats.Median(settleDraw))}, " +
             $"{Stats.Median(lines):0} log lines each; " +
-            $"next-day frames {Report.Ms(Stats.Median(nextDay))} (n {nextDay.Count}); " +
-            $"first-of-month frames that queue the day with the automatic save of slot 0 {Report.Ms(Stats.Median(queueSave))} (n {queueSave.Count})");
+            $"next-day frames (the achievements written again, the new day queued) {Report.Ms(Stats.Median(nextDay))} (n {nextDay.Count}); " +
+            $"next-day frames into the first of a month, which also write the automatic save of slot 0, {Report.Ms(Stats.Median(queueSave))} (n {queueSave.Count})");
         SettleParts.Run(g, report, (int)Stats.Median(lines));
     }
 

@@ -57,7 +57,7 @@ public class PlaythroughTests
         frames 3
         click JiaSuSet/speed3
         click JiaSuSet/sure
-        """ + YearOfMonths() + """
+        """ + "\n" + YearOfMonths() + """
 
         play-until FuncUI/time 2年01月02日
         frames 2

@@ -29,7 +29,8 @@ public sealed partial class MonkeyPlayer
         }
         CollectTargets(front.Root);
         int r = _rand.Range(0, 100);
-        if (r < 55) TapTarget(front);
+        if (r < 50) TapTarget(front);
+        else if (r < 55) DoubleTap(front);
         else if (r < 65) Drag(front);
         else if (r < 70) WheelOver();
         else if (r < 80) TypeText();
@@ -68,6 +69,14 @@ public sealed partial class MonkeyPlayer
         if (w is not null && IsDrastic(front, w) && !Chance(15)) w = Pick();
         if (w is not null) TapIn(w);
         else TapAnywhere();
+    }
+
+    // Two quick taps that reach the game within one frame, as an impatient double click does.
+    private void DoubleTap(UIScreen front)
+    {
+        if (Pick() is not { } w || IsDrastic(front, w)) return;
+        TapIn(w);
+        TapIn(w);
     }
 
     // A press and release at a random point of the widget's visible part; whatever lies on top there takes it.

@@ -11,7 +11,11 @@ namespace Velmara.Simulation;
 public sealed partial class MonkeyPlayer
 {
     private const double FrameSeconds = 1.0 / 60.0;
-    private static readonly Key[] Keys = { Key.Escape, Key.Space, Key.D1, Key.D2, Key.D3, Key.D4, Key.Enter, Key.Backspace };
+    private static readonly Key[] Keys =
+    {
+        Key.Escape, Key.Space, Key.D1, Key.D2, Key.D3, Key.D4, Key.Enter, Key.Backspace,
+        Key.Escape, Key.Space, Key.Delete, Key.Left, Key.Right, Key.Home, Key.End,
+    };
 
     private readonly Game _game;
     private readonly GameRandom _rand;

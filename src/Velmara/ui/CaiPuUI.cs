@@ -54,7 +54,7 @@ public sealed class CaiPuUI : UIScreen
         caipiimgNode = UiKit.Panel(Root, "caipiimg", 0, 0, 1080, 1920, new Color(0, 0, 0, 200));
         var frame = UiKit.Panel(caipiimgNode, "frame", 90, 420, 900, 1000, UiKit.Cell);
         frame.BorderColor = UiKit.Gold;
-        caipuicon = frame.Add(new Image("caipuicon") { Rect = new RectF(70, 50, 760, 760), PreserveAspect = true });
+        caipuicon = frame.Add(new Image("caipuicon") { Rect = new RectF(100, 80, 700, 700), PreserveAspect = true });
         frame.Add(new Image("border", "newui/hollow-0") { Rect = new RectF(60, 40, 780, 780), Tint = UiKit.Gold });
         UiKit.Button(frame, "close", 280, 860, 340, 100, LgManager.GetLgById(324), CloseCaiPuImg);
     }

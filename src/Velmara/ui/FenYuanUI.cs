@@ -90,6 +90,7 @@ public sealed partial class FenYuanUI : UIScreen
         var touzi = cell.Get<Button>("touzi");
         var xiujian = cell.Get<Panel>("xiujian");
         cell.Get<Button>("rename").Visible = branch.IsOpen;
+        cell.Get<Image>("icon").Visible = branch.IsOpen;
         if (!branch.IsOpen)
         {
             name.Text = des.Text = buildtime.Text = "";

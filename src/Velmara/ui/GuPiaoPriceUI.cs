@@ -55,8 +55,8 @@ public sealed class GuPiaoPriceUI : UIScreen
         g.height = AxisH;
         g.offset = new Vector2F(AxisX, AxisY);
         g.axlelineWidth = 3;
-        g.datalineWidth = 2;
-        g.scaleLineHeight = 6;
+        g.datalineWidth = 3;
+        g.scaleLineHeight = 5;
         g.subdivisions = new Vector2F(100, 4);
         g.axleColor = UiKit.Grey;
         g.lineColor = UiKit.Gold;

@@ -25,12 +25,12 @@ public sealed class ParkLotUI : UIScreen
     {
         Root.Background = UiKit.Bg;
         UiKit.TitleBar(Root, LgManager.GetLgById(137), BackClick);
-        var card = UiKit.Panel(Root, "card", 40, 180, 1000, 760, UiKit.Cell);
+        var card = UiKit.Panel(Root, "card", 40, 180, 1000, 560, UiKit.Cell);
         card.BorderColor = new Color(60, 62, 70);
         card.Add(new Image("icon", "icons/parklot") { Rect = new RectF(60, 60, 260, 260), PreserveAspect = true });
         levelText = UiKit.Label(card, "level", 370, 60, 600, 80, "", UiKit.TitleSize, UiKit.Gold);
         desInfoText = UiKit.Label(card, "des", 370, 150, 600, 200, "", UiKit.BodySize, UiKit.White, valign: VerticalAlign.Top);
-        UiKit.Label(card, "intro", 60, 400, 880, 320, LgManager.GetLgById(327), UiKit.SmallSize, UiKit.Context,
+        UiKit.Label(card, "intro", 60, 370, 880, 160, LgManager.GetLgById(327), UiKit.SmallSize, UiKit.Context,
             valign: VerticalAlign.Top, wrap: true);
         uplvlBtn = TwoLineButton("uplvl", 40, UpLvlClick);
         carposBtn = TwoLineButton("carpos", 560, AddCarPosClick);
@@ -38,7 +38,7 @@ public sealed class ParkLotUI : UIScreen
 
     private Button TwoLineButton(string name, float x, Action onClick)
     {
-        var b = UiKit.Button(Root, name, x, 990, 480, 170, "", onClick, accent: true);
+        var b = UiKit.Button(Root, name, x, 780, 480, 170, "", onClick, accent: true);
         UiKit.Label(b, "Text", 0, 20, 480, 70, "", UiKit.TitleSize, UiKit.White, HorizontalAlign.Center);
         UiKit.Label(b, "num", 0, 95, 480, 55, "", UiKit.SmallSize, UiKit.White, HorizontalAlign.Center);
         return b;
