@@ -82,7 +82,10 @@ public static class FrameBench
         {
             foreach (var s in g.Game.AllScreens) s.Root.Visible = false;
             root.Visible = true;
-            each.Add(root.Name + " " + Report.Ms(Stats.MedianOf(20, reps, () => g.Draw(g.Null))));
+            double ms = Stats.MedianOf(20, reps, () => g.Draw(g.Null));
+            g.Null.ResetCounts();
+            g.Draw(g.Null);
+            each.Add($"{root.Name} {Report.Ms(ms)} ({g.Null.Texts} text runs, rectangles filling {g.Null.FilledCanvases:0.0} canvases)");
         }
         sc.Apply(g.Game, true);
         report.Detail("drawing each screen of the stack alone: " + string.Join(", ", each));

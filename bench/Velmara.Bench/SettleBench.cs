@@ -65,7 +65,7 @@ public static class SettleBench
             }
         }
         game.TurnBased.IsPause = true;
-        report.Add(new Figure("2", "settling a late-game day vs an idle frame", Stats.Median(settle), Stats.Median(idle), Target, "ms",
+        report.Add(new Figure("2", "settling a late-game day vs an idle frame (headless)", Stats.Median(settle), Stats.Median(idle), Target, "ms",
             "idle frame", $"median of {settle.Count} settlement frames (one a day) against {idle.Count} idle frames of the same " +
             $"{settle.Count} days, after {WarmupDays} days' warm-up; hospital screen showing, drawn headlessly"));
         report.Detail($"settlement frames: p90 {Report.Ms(Stats.Percentile(settle, 0.9))}, of which drawing {Report.Ms(Stats.Median(settleDraw))}, " +

@@ -9,6 +9,7 @@ public sealed class SettleJob : WindowJob
     private int _startDay = -1;
     private int _settled;
     private int _day;
+    private bool _strategyDue;
 
     public SettleJob(int days) => _days = days;
 
@@ -24,28 +25,41 @@ public sealed class SettleJob : WindowJob
             game.TurnBased.IsPause = false;
             _startDay = _day = g.Data.Day;
         }
+        // Dialogs are answered, and the strategy acts after a new day, in frames of their own that are not recorded.
         if (g.Answer())
         {
             g.Frame();
             return null;
         }
+        if (_strategyDue)
+        {
+            _strategyDue = false;
+            _strategy.OnDay(game);
+            g.Frame();
+            return null;
+        }
         var tb = game.TurnBased;
         bool idle = !game.IsClockHeld() && tb.CurStep + g.Hospital.GetSpeed() * 0.01f < tb.stepTime;
-        bool pending = Pending(game);
+        bool pending = Pending(game, GameEventType.event_dailySettlement);
+        bool nextPending = Pending(game, GameEventType.event_nextday);
         g.Frame();
         string? cls = null;
         bool warm = g.Data.Day - _startDay >= WarmupDays;
-        if (pending && !Pending(game))
+        if (pending && !Pending(game, GameEventType.event_dailySettlement))
         {
             if (warm) _settled++;
             cls = "settle";
+        }
+        else if (nextPending && !Pending(game, GameEventType.event_nextday))
+        {
+            // Into the first of a month the next-day frame writes the automatic save of slot 0.
+            cls = GlobaleData.GetTimeInfo(g.Data.Day).day == 1 ? "save" : null;
         }
         else if (idle) cls = "idle";
         if (g.Data.Day != _day)
         {
             _day = g.Data.Day;
-            _strategy.OnDay(game);
-            cls = null;
+            _strategyDue = true;
         }
         if (Done) game.TurnBased.IsPause = true;
         return warm ? cls : null;
@@ -53,10 +67,10 @@ public sealed class SettleJob : WindowJob
 
     public override string Result() => ResultLine("2", "idle", "settle");
 
-    private static bool Pending(Game game)
+    private static bool Pending(Game game, GameEventType type)
     {
         foreach (var e in game.GameDataManager.GameEventM.Events)
-            if (e.EventType == GameEventType.event_dailySettlement && !e.IsDone) return true;
+            if (e.EventType == type && !e.IsDone) return true;
         return false;
     }
 }

@@ -16,14 +16,15 @@ public abstract class WindowJob
     /// <summary>The line printed for the parent: "result ID FLOOR SUBJECT NFLOOR NSUBJECT".</summary>
     public abstract string Result();
 
-    /// <summary>The result line, then one "split ID CLASS UPDATE DRAW PRESENT" line per recorded class.</summary>
+    /// <summary>The result line, then one "split ID CLASS WHOLE UPDATE DRAW PRESENT COUNT" line per recorded class.</summary>
     public IEnumerable<string> Results()
     {
         yield return Result();
         var id = Result().Split(' ')[1];
         foreach (var cls in _samples.Keys.Where(k => !k.Contains(':')).ToList())
-            yield return string.Format(System.Globalization.CultureInfo.InvariantCulture, "split {0} {1} {2:R} {3:R} {4:R}", id, cls,
-                Stats.Median(Samples(cls + ":update")), Stats.Median(Samples(cls + ":draw")), Stats.Median(Samples(cls + ":present")));
+            yield return string.Format(System.Globalization.CultureInfo.InvariantCulture, "split {0} {1} {2:R} {3:R} {4:R} {5:R} {6}", id, cls,
+                Stats.Median(Samples(cls)), Stats.Median(Samples(cls + ":update")), Stats.Median(Samples(cls + ":draw")),
+                Stats.Median(Samples(cls + ":present")), Samples(cls).Count);
     }
 
     public void Record(string cls, double ms)

@@ -42,6 +42,7 @@ public static class WindowRunner
                     "idle frame", $"median of {r[5]} settlement frames (one a day) against {r[4]} idle frames of the same days; " +
                     "whole frames (update, drawing, present) with the clock running on the hospital screen"));
                 report.Detail("split: " + Split(lines, id, "settle", "settlement frame") + "; " + Split(lines, id, "idle", "idle frame"));
+                report.Detail(Split(lines, id, "save", "next-day frames into the first of a month, which also write the automatic save of slot 0,"));
                 continue;
             }
             var sc = Scenario.All.First(s => s.Id == id);
@@ -59,7 +60,8 @@ public static class WindowRunner
     private static string Split(List<string[]> lines, string id, string cls, string what)
     {
         var s = lines.FirstOrDefault(l => l[0] == "split" && l[1] == id && l[2] == cls);
-        return s is null ? what + " ?" : $"{what}: update {Report.Ms(D(s[3]))}, drawing {Report.Ms(D(s[4]))}, present {Report.Ms(D(s[5]))}";
+        return s is null ? what + ": none recorded"
+            : $"{what} {Report.Ms(D(s[3]))} (n {s[7]}): update {Report.Ms(D(s[4]))}, drawing {Report.Ms(D(s[5]))}, present {Report.Ms(D(s[6]))}";
     }
 
     private static double D(string s) => double.Parse(s, CultureInfo.InvariantCulture);
