@@ -21,6 +21,11 @@ public static class FileBench
         var plainPath = Path.Combine(g.DataDir, "plain.xml");
         Require(data.SaveFile(Slot), "save");
         var bytes = File.ReadAllBytes(path);
+        Stats.Warm(() =>
+        {
+            Require(data.SaveFile(Slot), "save");
+            Require(data.OpenFile(Slot, out _), "load");
+        }, o.FileWarmup);
         var save = new List<double>();
         var plain = new List<double>();
         for (int i = 0; i < o.FileWarmup + o.FileReps; i++)
@@ -31,7 +36,7 @@ public static class FileBench
             save.Add(a);
             plain.Add(b);
         }
-        string basis = $"median of {o.FileReps} each, alternating, after {o.FileWarmup} warm-up; slot file {bytes.Length / 1024} KB";
+        string basis = $"median of {o.FileReps} each, alternating, after a second of warm-up saves and loads; slot file {bytes.Length / 1024} KB";
         report.Add(new Figure("3a", "saving the late-game slot", Stats.Median(save), Stats.Median(plain), SaveTarget, "ms",
             "File.WriteAllBytes", basis));
         FileParts.Save(g, report);

@@ -26,11 +26,14 @@ public static class FrameBench
         g.Game.FuncUI.Show();
     }
 
-    /// <summary>Opens the screen and runs it until the message line has gone and every text is laid out.</summary>
+    /// <summary>
+    /// Opens the screen and runs it until the message line has gone, every text is laid out and the
+    /// drawing code is fully compiled (at least a second of frames).
+    /// </summary>
     public static void Prepare(BenchGame g, Scenario sc)
     {
         sc.Open(g.Game);
-        for (int i = 0; i < 200; i++) g.FullFrame();
+        Stats.Warm(g.FullFrame, 200);
         sc.Capture(g.Game);
     }
 

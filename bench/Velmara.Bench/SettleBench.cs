@@ -20,7 +20,8 @@ public static class SettleBench
         g.Hospital.JiaSuIndex = 0;
         game.TurnBased.IsPause = false;
         var strategy = new LateGameStrategy();
-        g.RunDays(WarmupDays, strategy, draw: true);
+        long warm = Stopwatch.GetTimestamp();
+        for (int d = 0; d < WarmupDays || Stats.MsSince(warm) < 1000; d++) g.RunDays(1, strategy, draw: true);
 
         var settle = new List<double>();
         var idle = new List<double>();
@@ -67,7 +68,7 @@ public static class SettleBench
         game.TurnBased.IsPause = true;
         report.Add(new Figure("2", "settling a late-game day vs an idle frame (headless)", Stats.Median(settle), Stats.Median(idle), Target, "ms",
             "idle frame", $"median of {settle.Count} settlement frames (one a day) against {idle.Count} idle frames of the same " +
-            $"{settle.Count} days, after {WarmupDays} days' warm-up; hospital screen showing, drawn headlessly"));
+            $"{settle.Count} days, after at least {WarmupDays} days' (and a second's) warm-up; hospital screen showing, drawn headlessly"));
         report.Detail($"settlement frames: p90 {Report.Ms(Stats.Percentile(settle, 0.9))}, of which drawing {Report.Ms(Stats.Median(settleDraw))}, " +
             $"{Stats.Median(lines):0} log lines each; " +
             $"next-day frames (the achievements written again, the new day queued) {Report.Ms(Stats.Median(nextDay))} (n {nextDay.Count}); " +

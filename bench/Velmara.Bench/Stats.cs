@@ -32,6 +32,16 @@ public static class Stats
         return MsSince(t);
     }
 
+    /// <summary>
+    /// Runs an action at least <paramref name="minReps"/> times and for at least <paramref name="minMs"/>
+    /// milliseconds, so that the runtime has compiled its hot code fully before anything is timed.
+    /// </summary>
+    public static void Warm(Action action, int minReps, double minMs = 1000)
+    {
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < minReps || MsSince(start) < minMs; i++) action();
+    }
+
     /// <summary>The median of an action timed after warm-up runs.</summary>
     public static double MedianOf(int warmup, int reps, Action action)
     {

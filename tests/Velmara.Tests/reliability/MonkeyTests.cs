@@ -20,7 +20,7 @@ public sealed class MonkeyTests
 
     public MonkeyTests(ITestOutputHelper output) => _output = output;
 
-    /// <summary>With <paramref name="developedSlot"/> the data folder also holds a hospital many years on, for the title screen to load.</summary>
+    /// <summary>With <paramref name="developedSlot"/> the play begins by loading, from the title screen, a hospital many years on.</summary>
     [Theory]
     [InlineData(20261223, false)]
     [InlineData(7, true)]
@@ -30,7 +30,11 @@ public sealed class MonkeyTests
         int steps = ReliabilityKit.Env("VELMARA_MONKEY_STEPS", DefaultSteps);
         string? slot = developedSlot ? DevelopedHospital.SlotText(seed) : null;
         var host = ReliabilityKit.Host(Settings);
-        if (slot is not null) host.Data.WriteAllText(GameDataManager.SlotFileName(DevelopedHospital.Slot), slot);
+        if (slot is not null)
+        {
+            host.Data.WriteAllText(GameDataManager.SlotFileName(DevelopedHospital.Slot), slot);
+            host.FakeHttp.Default = Velmara.Tests.UI.TimeAnswers.Date();
+        }
         using var g = TestGame.Start(seed, host);
         using var errors = new ErrorWatch();
         var monkey = new MonkeyPlayer(g.Game, seed, () => ReliabilityKit.Tick(host));
@@ -41,6 +45,7 @@ public sealed class MonkeyTests
             checks++;
             if (broken is null && GameInvariants.Check(game) is { Count: > 0 } v) broken = v;
         };
+        if (slot is not null) LoadDevelopedHospital(g, monkey);
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < steps; i++)
         {
@@ -60,6 +65,18 @@ public sealed class MonkeyTests
         _output.WriteLine($"game days played {monkey.DaysPlayed} (highest day {monkey.MaxDay}, year {GlobaleData.GetTimeInfo(Math.Max(monkey.MaxDay, 1)).year}), {checks} checks");
         _output.WriteLine($"games begun {monkey.GamesBegun}, returns to the title {monkey.TitleReturns}, adverts watched {monkey.AdvertsWatched}, closed early {monkey.AdvertsClosed}");
         _output.WriteLine($"screens visited {monkey.ScreensVisited.Count}: {string.Join(" ", monkey.ScreensVisited.OrderBy(s => s, StringComparer.Ordinal))}");
+    }
+
+    // The player's first moves: continue from the title screen into the developed hospital's slot.
+    private static void LoadDevelopedHospital(TestGame g, MonkeyPlayer monkey)
+    {
+        for (int i = 0; i < 2000 && !g.IsShowing("MainUI/opengamenode"); i++) monkey.RunFrames(1);
+        foreach (var path in new[] { "MainUI/load", $"SaveFileUI/cell{DevelopedHospital.Slot}/slot", "PopBox/btn0" })
+        {
+            g.Click(path);
+            monkey.RunFrames(2);
+        }
+        Assert.Equal(7, g.Hospital.level);
     }
 
     private static string Where(int seed, MonkeyPlayer monkey, TestGame g) =>

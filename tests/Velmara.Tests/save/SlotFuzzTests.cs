@@ -49,7 +49,8 @@ public class SlotFuzzTests
             Assert.Equal(running, SavedText(g));
         }, iter: Cases, threads: 1);
 
-        // Both outcomes must have been met, or the damage is too weak or too strong to tell anything.
-        Assert.True(failed > Cases / 10 && loaded > Cases / 10, $"{failed} failed, {loaded} loaded");
+        // Both outcomes must have been met, or the damage is too weak or too strong to tell anything
+        // (about one damaged file in ten still loads; the draws differ from run to run).
+        Assert.True(failed > Cases / 20 && loaded > Cases / 20, $"{failed} failed, {loaded} loaded");
     }
 }
