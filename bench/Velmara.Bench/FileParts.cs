@@ -22,17 +22,17 @@ public static class FileParts
             using var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None);
             fs.Write(bytes, 0, bytes.Length);
         });
-        double flush = T(() =>
+        FileStream? open = null;
+        double flush = Stats.MedianWithSetup(Reps, () =>
         {
-            using var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None);
-            fs.Write(bytes, 0, bytes.Length);
-            fs.Flush(true);
-        }) - write;
-        double rename = T(() =>
+            open = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None);
+            open.Write(bytes, 0, bytes.Length);
+        }, () =>
         {
-            File.WriteAllBytes(tmp, bytes);
-            File.Move(tmp, target, true);
-        }) - T(() => File.WriteAllBytes(tmp, bytes));
+            open!.Flush(true);
+            open.Dispose();
+        });
+        double rename = Stats.MedianWithSetup(Reps, () => File.WriteAllBytes(tmp, bytes), () => File.Move(tmp, target, true));
         report.Detail($"parts: building the text {Report.Ms(build)}, UTF-8 encoding {Report.Ms(encode)}, writing the temporary file " +
             $"{Report.Ms(write)}, flushing it to disk {Report.Ms(flush)}, renaming over the slot {Report.Ms(rename)}");
         var h = data.HospitalInfo();
@@ -75,10 +75,20 @@ public static class FileParts
         double checkModel = T(() => SlotCheck.Hospital(opened));
         double events = T(() => new GameEventManager(data).Open(root.Element("gameeventlist")!));
         double achievements = T(() => data.ChengJiuM.InitInfo());
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        int gen2 = GC.CollectionCount(2);
+        for (int i = 0; i < Reps; i++) data.OpenFile(FileBench.Slot, out _);
+        double mb = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)Reps / (1024 * 1024);
         report.Detail($"parts: reading the file {Report.Ms(read)}, parsing (XmlRead.Parse) {Report.Ms(parse)}, checking the element " +
             $"{Report.Ms(check)}, reading the hospital {Report.Ms(hospital)}, checking it {Report.Ms(checkModel)}, " +
-            $"the event queue {Report.Ms(events)}, reading the achievements again {Report.Ms(achievements)}");
+            $"the event queue {Report.Ms(events)}, reading the achievements again {Report.Ms(achievements)}; one load allocates {mb:0.0} MB " +
+            $"({GC.CollectionCount(2) - gen2} full collections in {Reps} loads)");
     }
 
-    private static double T(Action a) => Stats.MedianOf(3, Reps, a);
+    // Each part is warmed until the runtime has compiled it fully, then timed.
+    private static double T(Action a)
+    {
+        Stats.Warm(a, 3, 150);
+        return Stats.MedianOf(0, Reps, a);
+    }
 }

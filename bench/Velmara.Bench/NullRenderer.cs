@@ -35,7 +35,8 @@ public sealed class NullRenderer : IRenderer
     public void FillRect(RectF rect, Color color)
     {
         Rects++;
-        Fill(rect);
+        // A transparent fill draws nothing in the desktop renderer either.
+        if (!color.IsTransparent) Fill(rect);
     }
 
     public void DrawImage(string source, RectF rect, Color tint, float fillAmount, bool preserveAspect)

@@ -41,6 +41,7 @@ public sealed class Report
     /// <summary>An absolute figure with its unit, to a sensible number of places.</summary>
     public static string Value(double v, string unit) => unit switch
     {
+        "ms" when v < 0.1 => (v * 1000).ToString(v < 0.01 ? "0.00" : "0.0", CultureInfo.InvariantCulture) + " µs",
         "ms" => v.ToString(v < 1 ? "0.000" : v < 100 ? "0.00" : "0", CultureInfo.InvariantCulture) + " ms",
         "MB" => v.ToString("0.0", CultureInfo.InvariantCulture) + " MB",
         _ => v.ToString("0.###", CultureInfo.InvariantCulture) + " " + unit,

@@ -51,7 +51,12 @@ public static class SettleParts
             $"the desktop log sink (console muted) {Report.Ms(LogCost(g) * logLines)} for the frame's {logLines} log lines");
     }
 
-    private static double T(Action a) => Stats.MedianOf(2, Reps, a);
+    // Each part is warmed until the runtime has compiled it fully, then timed.
+    private static double T(Action a)
+    {
+        Stats.Warm(a, 2, 150);
+        return Stats.MedianOf(0, Reps, a);
+    }
 
     // One log line through the desktop program's sink, writing to a file, with the console silenced.
     private static double LogCost(BenchGame g)

@@ -42,6 +42,18 @@ public static class Stats
         for (int i = 0; i < minReps || MsSince(start) < minMs; i++) action();
     }
 
+    /// <summary>The median time of <paramref name="action"/>, each run prepared by an untimed <paramref name="setup"/>.</summary>
+    public static double MedianWithSetup(int reps, Action setup, Action action)
+    {
+        var samples = new List<double>(reps);
+        for (int i = 0; i < reps; i++)
+        {
+            setup();
+            samples.Add(Time(action));
+        }
+        return Median(samples);
+    }
+
     /// <summary>The median of an action timed after warm-up runs.</summary>
     public static double MedianOf(int warmup, int reps, Action action)
     {

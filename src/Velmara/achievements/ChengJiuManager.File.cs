@@ -30,6 +30,9 @@ public sealed partial class ChengJiuManager
         return sb.ToString();
     }
 
+    // The text last written, so an unchanged state is not written again.
+    private string? _written;
+
     /// <summary>
     /// Writes the whole file through a temporary file and a rename, so a crash never leaves half a
     /// file. Nothing is written while the list is empty (after a reset), which would wipe the file.
@@ -41,10 +44,14 @@ public sealed partial class ChengJiuManager
             Log.Info("成就未载入，不写文件");
             return;
         }
+        var text = BuildText();
+        // The daily check writes the file every game day; an unchanged state needs no new copy on disk.
+        if (text == _written && Data.Data.Exists(FileName)) return;
         try
         {
-            Data.Data.WriteAllText(TempFileName, BuildText());
+            Data.Data.WriteAllText(TempFileName, text);
             Data.Data.Rename(TempFileName, FileName);
+            _written = text;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
