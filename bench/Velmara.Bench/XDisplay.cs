@@ -60,10 +60,23 @@ public sealed class XDisplay : IDisposable
         if (_xvfb is null) return;
         if (!_xvfb.HasExited)
         {
-            _xvfb.Kill();
-            _xvfb.WaitForExit(5000);
+            // A terminated X server removes its lock and socket; a killed one leaves them behind.
+            Terminate(_xvfb.Id);
+            if (!_xvfb.WaitForExit(3000)) _xvfb.Kill();
+            _xvfb.WaitForExit(3000);
         }
         _xvfb.Dispose();
+    }
+
+    private static void Terminate(int pid)
+    {
+        var kill = Find("kill");
+        if (kill is null) return;
+        var psi = new ProcessStartInfo(kill) { UseShellExecute = false };
+        psi.ArgumentList.Add("-TERM");
+        psi.ArgumentList.Add(pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var p = Process.Start(psi);
+        p?.WaitForExit(3000);
     }
 
     private static Process? Start(string xvfb, int n)

@@ -9,8 +9,30 @@ public static class WidgetRenderer
         ArgumentNullException.ThrowIfNull(root);
         var canvas = root.Rect;
         renderer.PushClip(canvas);
-        DrawTree(root, Vector2F.Zero, canvas, renderer, measurer);
+        root.OnDraw(renderer, measurer, canvas);
+        // Whatever lies under an opaque child that covers the whole canvas cannot be seen, so the
+        // walk starts at the front-most such child.
+        int first = 0;
+        for (var i = root.Children.Count - 1; i > 0; i--)
+        {
+            if (CoversCanvas(root.Children[i], canvas))
+            {
+                first = i;
+                break;
+            }
+        }
+        for (var i = first; i < root.Children.Count; i++)
+            DrawTree(root.Children[i], root.ChildOffset, canvas, renderer, measurer);
+        root.OnDrawOverlay(renderer, measurer, canvas);
         renderer.PopClip();
+    }
+
+    /// <summary>A visible child whose own opaque fill covers the whole canvas.</summary>
+    public static bool CoversCanvas(Widget child, RectF canvas)
+    {
+        if (!child.Visible || child.Background is not { A: 255 }) return false;
+        var r = child.Rect;
+        return r.X <= canvas.X && r.Y <= canvas.Y && r.Right >= canvas.Right && r.Bottom >= canvas.Bottom;
     }
 
     private static void DrawTree(Widget w, Vector2F origin, RectF clip, IRenderer renderer, ITextMeasurer measurer)

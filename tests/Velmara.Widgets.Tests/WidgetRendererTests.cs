@@ -40,6 +40,16 @@ public class WidgetRendererTests
     }
 
     [Fact]
+    public void ScreensUnderAnOpaqueFullCanvasScreenAreNotDrawn()
+    {
+        var under = _root.Add(new Panel("under") { FillParent = true, Background = new Color(10, 10, 10) });
+        under.Add(new Label("t", "下面") { Rect = new RectF(0, 0, 100, 40) });
+        _root.Add(new Panel("cover") { FillParent = true, Background = new Color(31, 31, 35) });
+        _root.Add(new Panel("dim") { FillParent = true, Background = new Color(0, 0, 0, 170) });
+        Assert.Equal(["clip 0,0,1080,1920", "fill 0,0,1080,1920 #1f1f23ff", "fill 0,0,1080,1920 #000000aa", "unclip"], Draw());
+    }
+
+    [Fact]
     public void AnEmptyBarDrawsNothing()
     {
         _root.Add(new Image("bar") { Rect = new RectF(100, 10, 800, 40), FillAmount = 0f });
