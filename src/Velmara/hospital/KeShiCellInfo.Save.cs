@@ -68,7 +68,7 @@ public sealed partial class KeShiCellInfo
     private static void AppendStaff(StringBuilder sb, string tag, List<PeopleInfo> staff)
     {
         sb.Append('<').Append(tag).Append(">\n");
-        foreach (var p in staff) sb.Append(p.Save()).Append('\n');
+        foreach (var p in staff) { p.AppendTo(sb); sb.Append('\n'); }
         sb.Append("</").Append(tag).Append('>');
     }
 

@@ -1,17 +1,25 @@
 using System.Globalization;
+using System.Text;
 using System.Xml.Linq;
 
 namespace Velmara.Hospital;
 
 public sealed partial class PeopleInfo
 {
-    private const string PeFormat =
-        "<pe pt=\"{0}\" sn=\"{1}\" n=\"{2}\"  sex=\"{3}\" age=\"{4}\"  et=\"{5}\" xl=\"{6}\" bw=\"{7}\" gw=\"{8}\"  al=\"{9}\" zc=\"{10}\" loyal=\"{11}\"  ksy=\"{12}\" ></pe>";
-
     /// <summary>The person's <c>pe</c> element.</summary>
-    public string Save() => string.Format(HospitalRules.Inv, PeFormat,
-        (int)PeoType, SurnameId, NameId, XmlText.Flag(Sex), Age, EntryTime, (int)XueLi, BaseWages, GrowthWages,
-        XmlText.Float(Ability), ZhiCheng, Loyal(), KaoShiYu());
+    public string Save()
+    {
+        var sb = new StringBuilder(200);
+        AppendTo(sb);
+        return sb.ToString();
+    }
+
+    /// <summary>
+    /// Appends the <c>pe</c> element to a larger text (the slot file holds thousands of people, so
+    /// no text is made per person).
+    /// </summary>
+    public void AppendTo(StringBuilder sb) => sb.Append(HospitalRules.Inv,
+        $"<pe pt=\"{(int)PeoType}\" sn=\"{SurnameId}\" n=\"{NameId}\"  sex=\"{XmlText.Flag(Sex)}\" age=\"{Age}\"  et=\"{EntryTime}\" xl=\"{(int)XueLi}\" bw=\"{BaseWages}\" gw=\"{GrowthWages}\"  al=\"{XmlText.Float(Ability)}\" zc=\"{ZhiCheng}\" loyal=\"{Loyal()}\"  ksy=\"{KaoShiYu()}\" ></pe>");
 
     /// <summary>Reads a <c>pe</c> element; each short attribute may also come under its older long name.</summary>
     public void Open(XElement element)

@@ -86,7 +86,7 @@ public sealed class ZhaoPinInfo
     public string Save()
     {
         var people = new StringBuilder();
-        foreach (var p in peopleList) people.Append(p.Save()).Append('\n');
+        foreach (var p in peopleList) { p.AppendTo(people); people.Append('\n'); }
         return string.Format(HospitalRules.Inv, "<zhapin type=\"{0}\" peotype=\"{1}\"  time=\"{2}\">\n{3}\n</zhapin>",
             (int)ZhaoPinType, (int)ZhaoPinPeoType, Time(), "<peoplelist>\n" + people + "</peoplelist>");
     }
