@@ -7,23 +7,14 @@ namespace Velmara.UI;
 /// The branch hospitals: one row per owned island, founding (normally or at once after a video),
 /// the built branches' level, profit and investments, and renaming for a video.
 /// </summary>
-public sealed partial class FenYuanUI : UIScreen
+public sealed partial class FenYuanUI : ListScreen
 {
     private const float CellH = 330;
     private Label nodatatext = null!;
-    private ScroViewList dateScroList = null!;
     private FenYuanInfo? selDateInfo;
     private string tempEditName = "";
-    private readonly List<CellDataInfo> records = new();
 
     public FenYuanUI() : base("FenYuanUI") { }
-
-    public override bool ClosesOnEscape => true;
-
-    public override void OnEscape() => BackClick();
-
-    /// <summary>The branches listed now.</summary>
-    public IReadOnlyList<CellDataInfo> Records => records;
 
     private static HospitalInfo Hospital => Game.Instance!.GameDataManager.HospitalInfo();
 
@@ -31,10 +22,7 @@ public sealed partial class FenYuanUI : UIScreen
     {
         Root.Background = UiKit.Bg;
         UiKit.TitleBar(Root, LgManager.GetLgById(142), BackClick);
-        var scroll = Root.Add(new ScrollView("list") { Rect = new RectF(0, 150, 1080, 1770) });
-        dateScroList = new ScroViewList(scroll, CellH, BuildCell);
-        dateScroList.onUpdateDelegate = OnUpdateCellInfo;
-        dateScroList.onClickDelegate = DateCellClick;
+        AddList(150, 1770, CellH, BuildCell);
         nodatatext = UiKit.Label(Root, "nodata", 90, 700, 900, 200, LgManager.GetLgById(172), UiKit.BodySize, UiKit.Grey, HorizontalAlign.Center, wrap: true);
     }
 
@@ -78,7 +66,7 @@ public sealed partial class FenYuanUI : UIScreen
 
     private static string IslandName(FenYuanInfo branch) => SheChiPinCellInfo.GetSheChiPinStruct(branch.GoodsId).name;
 
-    public void OnUpdateCellInfo(ScroViewCell cell, CellDataInfo dataInfo)
+    public override void OnUpdateCellInfo(ScroViewCell cell, CellDataInfo dataInfo)
     {
         var branch = (FenYuanInfo)dataInfo;
         var locked = cell.Get<Panel>("lock");
@@ -112,7 +100,7 @@ public sealed partial class FenYuanUI : UIScreen
     }
 
     /// <summary>0 renames, 1 invests, -1 founds the branch.</summary>
-    public void DateCellClick(CellDataInfo dateInfo, int type)
+    public override void DateCellClick(CellDataInfo dateInfo, int type)
     {
         var branch = (FenYuanInfo)dateInfo;
         selDateInfo = branch;
@@ -130,11 +118,5 @@ public sealed partial class FenYuanUI : UIScreen
                 UnLockClick(branch);
                 break;
         }
-    }
-
-    public void BackClick()
-    {
-        Game.Instance!.UpdateInfo();
-        Hide();
     }
 }

@@ -4,22 +4,13 @@ using Velmara.Widgets;
 namespace Velmara.UI;
 
 /// <summary>The charity projects: this year's projects with price and closing day, funded and closed ones marked, and funding.</summary>
-public sealed class FuPinUi : UIScreen
+public sealed class FuPinUi : ListScreen
 {
     private const float CellH = 390;
     private Label nodatatext = null!;
-    private ScroViewList dateScroList = null!;
     private FuPinCellInfo? selDateInfo;
-    private readonly List<CellDataInfo> records = new();
 
     public FuPinUi() : base("FuPinUi") { }
-
-    public override bool ClosesOnEscape => true;
-
-    public override void OnEscape() => BackClick();
-
-    /// <summary>The projects listed now.</summary>
-    public IReadOnlyList<CellDataInfo> Records => records;
 
     private static HospitalInfo Hospital => Game.Instance!.GameDataManager.HospitalInfo();
 
@@ -27,10 +18,7 @@ public sealed class FuPinUi : UIScreen
     {
         Root.Background = UiKit.Bg;
         UiKit.TitleBar(Root, LgManager.GetLgById(141), BackClick);
-        var scroll = Root.Add(new ScrollView("list") { Rect = new RectF(0, 150, 1080, 1770) });
-        dateScroList = new ScroViewList(scroll, CellH, BuildCell);
-        dateScroList.onUpdateDelegate = OnUpdateCellInfo;
-        dateScroList.onClickDelegate = DateCellClick;
+        AddList(150, 1770, CellH, BuildCell);
         nodatatext = UiKit.Label(Root, "nodata", 90, 700, 900, 200, LgManager.GetLgById(304), UiKit.BodySize, UiKit.Grey, HorizontalAlign.Center, wrap: true);
     }
 
@@ -71,7 +59,7 @@ public sealed class FuPinUi : UIScreen
         nodatatext.Visible = records.Count == 0;
     }
 
-    public void OnUpdateCellInfo(ScroViewCell cell, CellDataInfo dataInfo)
+    public override void OnUpdateCellInfo(ScroViewCell cell, CellDataInfo dataInfo)
     {
         var p = (FuPinCellInfo)dataInfo;
         cell.Get<Label>("name").Text = p.GetName();
@@ -84,7 +72,7 @@ public sealed class FuPinUi : UIScreen
     }
 
     /// <summary>A funded or closed project only says so; an open one asks whether to fund it.</summary>
-    public void DateCellClick(CellDataInfo dateInfo, int type)
+    public override void DateCellClick(CellDataInfo dateInfo, int type)
     {
         var p = (FuPinCellInfo)dateInfo;
         selDateInfo = p;
@@ -103,11 +91,5 @@ public sealed class FuPinUi : UIScreen
         if (!FuPinActions.Fund(selDateInfo)) return true;
         UpdateInfo(false);
         return false;
-    }
-
-    public void BackClick()
-    {
-        Game.Instance!.UpdateInfo();
-        Hide();
     }
 }

@@ -4,24 +4,15 @@ using Velmara.Widgets;
 namespace Velmara.UI;
 
 /// <summary>The luxury goods of one kind: every item with its price and story, owned ones marked, and buying.</summary>
-public sealed class SheChiPingUI : UIScreen
+public sealed class SheChiPingUI : ListScreen
 {
     private const float CellH = 270;
     private Label titleText = null!;
     private Label desText = null!;
-    private ScroViewList dateScroList = null!;
     private SheChiPinCellInfo? selDateInfo;
     private int curshechitype;
-    private readonly List<CellDataInfo> records = new();
 
     public SheChiPingUI() : base("SheChiPingUI") { }
-
-    public override bool ClosesOnEscape => true;
-
-    public override void OnEscape() => BackClick();
-
-    /// <summary>The items listed now.</summary>
-    public IReadOnlyList<CellDataInfo> Records => records;
 
     /// <summary>The kind shown (0 motorbikes … 5 islands).</summary>
     public int Kind => curshechitype;
@@ -33,10 +24,7 @@ public sealed class SheChiPingUI : UIScreen
         Root.Background = UiKit.Bg;
         titleText = UiKit.TitleBar(Root, "", BackClick);
         desText = UiKit.Label(Root, "des", 50, 150, 980, 110, LgManager.GetLgById(322), UiKit.SmallSize, UiKit.Context, wrap: true);
-        var scroll = Root.Add(new ScrollView("list") { Rect = new RectF(0, 270, 1080, 1650) });
-        dateScroList = new ScroViewList(scroll, CellH, BuildCell);
-        dateScroList.onUpdateDelegate = OnUpdateCellInfo;
-        dateScroList.onClickDelegate = DateCellClick;
+        AddList(270, 1650, CellH, BuildCell);
     }
 
     private static void BuildCell(ScroViewCell cell)
@@ -75,7 +63,7 @@ public sealed class SheChiPingUI : UIScreen
         dateScroList.UpdateShow(records, b);
     }
 
-    public void OnUpdateCellInfo(ScroViewCell cell, CellDataInfo dataInfo)
+    public override void OnUpdateCellInfo(ScroViewCell cell, CellDataInfo dataInfo)
     {
         var item = (SheChiPinCellInfo)dataInfo;
         cell.Get<Image>("img").Source = "icons/" + KindIcon(item.GoodsId / 100);
@@ -85,7 +73,7 @@ public sealed class SheChiPingUI : UIScreen
     }
 
     /// <summary>An owned item only says so; another one asks whether to buy it.</summary>
-    public void DateCellClick(CellDataInfo dateInfo, int type)
+    public override void DateCellClick(CellDataInfo dateInfo, int type)
     {
         var item = (SheChiPinCellInfo)dateInfo;
         selDateInfo = item;
@@ -116,10 +104,4 @@ public sealed class SheChiPingUI : UIScreen
         4 => "bieshu",
         _ => "daoyu",
     };
-
-    public void BackClick()
-    {
-        Game.Instance!.UpdateInfo();
-        Hide();
-    }
 }

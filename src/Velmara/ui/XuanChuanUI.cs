@@ -4,23 +4,14 @@ using Velmara.Widgets;
 namespace Velmara.UI;
 
 /// <summary>The publicity campaigns: the four kinds with their price, days left while running, and buying more days.</summary>
-public sealed class XuanChuanUI : UIScreen
+public sealed class XuanChuanUI : ListScreen
 {
     private const float CellH = 250;
     private Label titleText = null!;
     private Label desText = null!;
-    private ScroViewList dateScroList = null!;
     private XuanChuanCellInfo? selDateInfo;
-    private readonly List<CellDataInfo> records = new();
 
     public XuanChuanUI() : base("XuanChuanUI") { }
-
-    public override bool ClosesOnEscape => true;
-
-    public override void OnEscape() => BackClick();
-
-    /// <summary>The campaigns listed now.</summary>
-    public IReadOnlyList<CellDataInfo> Records => records;
 
     private static XuanChuanManager Publicity => Game.Instance!.GameDataManager.XuanChuanM;
 
@@ -29,10 +20,7 @@ public sealed class XuanChuanUI : UIScreen
         Root.Background = UiKit.Bg;
         titleText = UiKit.TitleBar(Root, LgManager.GetLgById(307), BackClick);
         desText = UiKit.Label(Root, "des", 50, 150, 980, 110, LgManager.GetLgById(308), UiKit.SmallSize, UiKit.Context, wrap: true);
-        var scroll = Root.Add(new ScrollView("list") { Rect = new RectF(0, 270, 1080, 1650) });
-        dateScroList = new ScroViewList(scroll, CellH, BuildCell);
-        dateScroList.onUpdateDelegate = OnUpdateCellInfo;
-        dateScroList.onClickDelegate = DateCellClick;
+        AddList(270, 1650, CellH, BuildCell);
     }
 
     private static void BuildCell(ScroViewCell cell)
@@ -66,7 +54,7 @@ public sealed class XuanChuanUI : UIScreen
         dateScroList.UpdateShow(records, b);
     }
 
-    public void OnUpdateCellInfo(ScroViewCell cell, CellDataInfo dataInfo)
+    public override void OnUpdateCellInfo(ScroViewCell cell, CellDataInfo dataInfo)
     {
         var c = (XuanChuanCellInfo)dataInfo;
         cell.Get<Label>("name").Text = c.GetName();
@@ -78,7 +66,7 @@ public sealed class XuanChuanUI : UIScreen
     }
 
     /// <summary>Asks whether to buy (or extend) the campaign.</summary>
-    public void DateCellClick(CellDataInfo dateInfo, int type)
+    public override void DateCellClick(CellDataInfo dateInfo, int type)
     {
         var c = (XuanChuanCellInfo)dateInfo;
         selDateInfo = c;
@@ -99,11 +87,5 @@ public sealed class XuanChuanUI : UIScreen
         if (!XuanChuanActions.Buy(Publicity, selDateInfo)) return true;
         UpdateInfo(false);
         return false;
-    }
-
-    public void BackClick()
-    {
-        Game.Instance!.UpdateInfo();
-        Hide();
     }
 }
