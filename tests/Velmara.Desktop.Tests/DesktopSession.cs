@@ -81,7 +81,7 @@ public sealed class DesktopSession : IDisposable
                 return s_display = existing;
             for (int n = 90; n < 120; n++)
             {
-                if (File.Exists($"/tmp/.X{n}-lock")) continue;
+                if (DisplayInUse(n)) continue;
                 var psi = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
                 foreach (var a in new[] { ":" + n, "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
                 s_xvfb = Process.Start(psi);
@@ -93,6 +93,23 @@ public sealed class DesktopSession : IDisposable
                 }
             }
             throw new InvalidOperationException("could not start Xvfb");
+        }
+    }
+
+    // A lock file whose server is gone does not count: Xvfb replaces stale locks itself.
+    private static bool DisplayInUse(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(lockFile)) return false;
+        try
+        {
+            var pid = int.Parse(File.ReadAllText(lockFile).Trim(), System.Globalization.CultureInfo.InvariantCulture);
+            using var p = Process.GetProcessById(pid);
+            return !p.HasExited;
+        }
+        catch (Exception e) when (e is FormatException or ArgumentException or IOException or InvalidOperationException or OverflowException)
+        {
+            return true;
         }
     }
 
