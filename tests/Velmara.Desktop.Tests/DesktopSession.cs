@@ -107,7 +107,11 @@ public sealed class DesktopSession : IDisposable
             using var p = Process.GetProcessById(pid);
             return !p.HasExited;
         }
-        catch (Exception e) when (e is FormatException or ArgumentException or IOException or InvalidOperationException or OverflowException)
+        catch (ArgumentException)
+        {
+            return false; // no such process
+        }
+        catch (Exception e) when (e is FormatException or IOException or InvalidOperationException or OverflowException)
         {
             return true;
         }
