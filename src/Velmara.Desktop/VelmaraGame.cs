@@ -33,7 +33,7 @@ public sealed class VelmaraGame : XGame
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
-        Window.Title = "Velmara";
+        Window.Title = Velmara.Text.LgManager.GetLgById(6);
     }
 
     public int ExitCode { get; private set; }
