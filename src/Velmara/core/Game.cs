@@ -32,6 +32,9 @@ public sealed partial class Game
     /// <summary>The key/value preferences kept beside the saves.</summary>
     public PreferenceStore Prefs { get; }
 
+    /// <summary>The first-game guide's steps and progress.</summary>
+    public UI.Guide.FirstGameGuide Guide { get; }
+
     /// <summary>The background music and click sounds.</summary>
     public MusicManager Music { get; }
 
@@ -50,6 +53,7 @@ public sealed partial class Game
         NetWorkTime.Init();
         Instance = this;
         Prefs = new PreferenceStore(host.Data);
+        Guide = new UI.Guide.FirstGameGuide(this);
         Music = new MusicManager(host.Sound);
         GameDataManager = new GameDataManager(host.Data);
         GameDataManager.ChengJiuM.InitInfo();
@@ -117,6 +121,7 @@ public sealed partial class Game
         TurnBased.Reset();
         SetGameState(GameState.GameState_funcUI);
         FuncUI.UpdateTime();
+        Guide.OnNewGame();
     }
 
     /// <summary>
