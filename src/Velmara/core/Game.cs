@@ -35,6 +35,9 @@ public sealed partial class Game
     /// <summary>The first-game guide's steps and progress.</summary>
     public UI.Guide.FirstGameGuide Guide { get; }
 
+    /// <summary>The news of the day with its badges.</summary>
+    public UI.Notices.NoticeBoard Notices { get; }
+
     /// <summary>The background music and click sounds.</summary>
     public MusicManager Music { get; }
 
@@ -54,6 +57,7 @@ public sealed partial class Game
         Instance = this;
         Prefs = new PreferenceStore(host.Data);
         Guide = new UI.Guide.FirstGameGuide(this);
+        Notices = new UI.Notices.NoticeBoard(this);
         Music = new MusicManager(host.Sound);
         GameDataManager = new GameDataManager(host.Data);
         GameDataManager.ChengJiuM.InitInfo();
@@ -122,6 +126,7 @@ public sealed partial class Game
         SetGameState(GameState.GameState_funcUI);
         FuncUI.UpdateTime();
         Guide.OnNewGame();
+        Notices.Reset();
     }
 
     /// <summary>
@@ -137,6 +142,7 @@ public sealed partial class Game
             return false;
         }
         TurnBased.Reset();
+        Notices.Reset();
         SetGameState(GameState.GameState_funcUI);
         FuncUI.UpdateTime();
         TurnBased.IsPause = true;

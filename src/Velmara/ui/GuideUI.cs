@@ -50,7 +50,7 @@ public sealed class GuideUI : UIScreen
         game.Guide.Update();
         var step = game.Guide.Current;
         var target = step is null ? null : step.Target(game);
-        if (step is null || target is not { IsVisibleInTree: true } || !OnFrontScreen(game, target))
+        if (step is null || target is not { IsVisibleInTree: true } || !FrontScreen.Holds(game, target))
         {
             if (Root.Visible) Hide();
             return;
@@ -74,21 +74,5 @@ public sealed class GuideUI : UIScreen
         _card.Rect = _card.Rect with { Y = Math.Clamp(y, Gap, UiRoot.CanvasHeight - CardH - Gap) };
         _text.Text = LgManager.GetLgById(step.TextId);
         _ok.Visible = step.Acknowledge;
-    }
-
-    // The callout waits while another screen or a dialog covers the widget's screen.
-    private static bool OnFrontScreen(Core.Game game, Widget target)
-    {
-        var children = game.Ui.Children;
-        for (int i = children.Count - 1; i >= 0; i--)
-        {
-            if (!children[i].Visible) continue;
-            var screen = game.AllScreens.FirstOrDefault(s => s.Root == children[i]);
-            if (screen is null || screen.IsOverlay) continue;
-            for (Widget? w = target; w is not null; w = w.Parent)
-                if (w == children[i]) return true;
-            return false;
-        }
-        return false;
     }
 }
