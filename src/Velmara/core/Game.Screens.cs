@@ -36,6 +36,7 @@ public sealed partial class Game
     public SponsorVideoUI SponsorVideoUI { get; private set; } = null!;
     public GuideUI GuideUI { get; private set; } = null!;
     public BadgeUI BadgeUI { get; private set; } = null!;
+    public TooltipUI TooltipUI { get; private set; } = null!;
 
     /// <summary>Every screen in the order their Init runs at scene start.</summary>
     public IReadOnlyList<UIScreen> AllScreens { get; private set; } = Array.Empty<UIScreen>();
@@ -74,12 +75,13 @@ public sealed partial class Game
         SponsorVideoUI = new SponsorVideoUI();
         GuideUI = new GuideUI();
         BadgeUI = new BadgeUI();
+        TooltipUI = new TooltipUI();
         AllScreens = new UIScreen[]
         {
             MainUI, FuncUI, PopBox, PayOffbox, LogTextUI, MonthSettleUI, SaveFileUI, PeopleListUI, ChengJiuUI,
             XuanChuanUI, SheChiPingUI, SetUI, PingJiUI, MoreFunUI, ParkLotUI, CanTeenUI, FenYuanUI, FuPinUi,
             ChaoGuUI, GuPiaoPriceUI, CaiPuUI, HelpUI, PoChanUI, InputUI, KeShiDetailUI, SignInUI, JiaSuSet,
-            ZhaoPinSetUI, InitSDKUI, SponsorVideoUI, BadgeUI, GuideUI,
+            ZhaoPinSetUI, InitSDKUI, SponsorVideoUI, BadgeUI, GuideUI, TooltipUI,
         };
     }
 
