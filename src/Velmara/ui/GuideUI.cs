@@ -18,6 +18,7 @@ public sealed class GuideUI : UIScreen
     private Panel _card = null!;
     private Label _text = null!;
     private Button _ok = null!;
+    private RectF _placedFor;
 
     public GuideUI() : base("GuideUI") { }
 
@@ -56,11 +57,12 @@ public sealed class GuideUI : UIScreen
             return;
         }
         if (!Root.Visible || Root.Parent?.Children[^1] != Root) Show();
-        Place(target.ScreenRect, step);
+        Place(game, target, step);
     }
 
-    private void Place(RectF target, GuideStep step)
+    private void Place(Core.Game game, Widget targetWidget, GuideStep step)
     {
+        var target = targetWidget.ScreenRect;
         var spot = new RectF(target.X - Pad, target.Y - Pad, target.Width + 2 * Pad, target.Height + 2 * Pad);
         _spot.Rect = spot;
         // Four bands around the spotlight: above, below, left and right of it.
@@ -68,11 +70,42 @@ public sealed class GuideUI : UIScreen
         _dim[1].Rect = new RectF(0, spot.Bottom, UiRoot.CanvasWidth, Math.Max(0, UiRoot.CanvasHeight - spot.Bottom));
         _dim[2].Rect = new RectF(0, spot.Y, Math.Max(0, spot.X), spot.Height);
         _dim[3].Rect = new RectF(spot.Right, spot.Y, Math.Max(0, UiRoot.CanvasWidth - spot.Right), spot.Height);
-        // The card goes on the side of the spotlight with more room.
-        bool below = spot.Y < UiRoot.CanvasHeight - spot.Bottom;
-        float y = below ? spot.Bottom + Gap : spot.Y - Gap - CardH;
-        _card.Rect = _card.Rect with { Y = Math.Clamp(y, Gap, UiRoot.CanvasHeight - CardH - Gap) };
+        // Placing the card walks the screen's buttons, so it is redone only when the spotlight moves.
+        if (spot != _placedFor)
+        {
+            _placedFor = spot;
+            _card.Rect = _card.Rect with { Y = CardY(game, targetWidget, spot) };
+        }
         _text.Text = LgManager.GetLgById(step.TextId);
         _ok.Visible = step.Acknowledge;
+    }
+
+    // The card sits where it covers none of the front screen's buttons, so it takes no click the
+    // player means for the game: beside the target's group first, else the first free band.
+    private float CardY(Core.Game game, Widget target, RectF spot)
+    {
+        var group = target.Parent is { } p && p.Rect.Height < UiRoot.CanvasHeight / 2 ? p.ScreenRect : spot;
+        float below = Math.Max(group.Bottom, spot.Bottom) + Gap, above = Math.Min(group.Y, spot.Y) - Gap - CardH;
+        var buttons = Buttons(game, target).ToList();
+        bool Free(float y) => y >= Gap && y + CardH <= UiRoot.CanvasHeight - Gap
+            && !new RectF(0, y, UiRoot.CanvasWidth, CardH).Intersects(spot)
+            && !buttons.Any(b => b.Intersects(new RectF(_card.Rect.X, y, CardW, CardH)));
+        foreach (var y in new[] { below, above }.Concat(Enumerable.Range(0, (int)(UiRoot.CanvasHeight / 8)).Select(i => i * 8f)))
+            if (Free(y)) return y;
+        return Math.Clamp(spot.Y < UiRoot.CanvasHeight / 2 ? below : above, Gap, UiRoot.CanvasHeight - CardH - Gap);
+    }
+
+    private static IEnumerable<RectF> Buttons(Core.Game game, Widget target)
+    {
+        var screen = game.AllScreens.First(s => s.Root.IsAncestorOf(target));
+        var stack = new Stack<Widget>();
+        stack.Push(screen.Root);
+        while (stack.Count > 0)
+        {
+            var w = stack.Pop();
+            if (!w.Visible) continue;
+            if (w is Selectable && w.IsInteractableInTree) yield return w.ScreenRect;
+            else foreach (var c in w.Children) stack.Push(c);
+        }
     }
 }
