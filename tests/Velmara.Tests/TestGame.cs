@@ -80,6 +80,16 @@ public sealed class TestGame : IDisposable
         return g;
     }
 
+    /// <summary>
+    /// Waits for the slot save on its way to the disk and hands its result to the main thread, as
+    /// the next frame would, without running the clock.
+    /// </summary>
+    public void AwaitSaves()
+    {
+        Data.WaitForSaves();
+        Game.MainThread.Drain();
+    }
+
     public void Frames(int n)
     {
         for (int i = 0; i < n; i++) Game.Frame();

@@ -36,27 +36,22 @@ public sealed partial class ChengJiuManager
     /// <summary>
     /// Writes the whole file through a temporary file and a rename, so a crash never leaves half a
     /// file. Nothing is written while the list is empty (after a reset), which would wipe the file.
+    /// A refused write is told to the player (once per cause) and tried again at the next call.
     /// </summary>
-    public void Save()
+    public WriteResult Save()
     {
         if (chengjiuList.Count == 0)
         {
             Log.Info("成就未载入，不写文件");
-            return;
+            return WriteResult.Done;
         }
         var text = BuildText();
         // The daily check writes the file every game day; an unchanged state needs no new copy on disk.
-        if (text == _written && Data.Data.Exists(FileName)) return;
-        try
-        {
-            Data.Data.WriteAllText(TempFileName, text);
-            Data.Data.Rename(TempFileName, FileName);
-            _written = text;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("achievements file not written: " + e.Message);
-        }
+        if (text == _written && Data.Data.Exists(FileName)) return WriteResult.Done;
+        var result = Data.Data.Replace(FileName, TempFileName, DataFolder.Encode(text));
+        if (result.Ok) _written = text;
+        Data.Notice.Report(WriteKind.WriteKind_achievements, "achievements file", result);
+        return result;
     }
 
     /// <summary>

@@ -44,14 +44,15 @@ public sealed partial class Game
     {
         Host = host;
         GlobaleData.Clock = host.Clock;
-        GlobaleData.Settings = settings ?? GameSettings.Parse(host.Data.Exists(GameSettings.FileName) ? host.Data.ReadAllText(GameSettings.FileName) : null);
+        GlobaleData.Settings = settings ?? GameSettings.Load(host.Data);
         PlatformType = MyPlatformType.Platform_Tap;
         NetWorkTime = new NetWorkTime(host.Http, host.Clock, MainThread, GlobaleData.Settings.TimeUrls);
         NetWorkTime.Init();
         Instance = this;
         Prefs = new PreferenceStore(host.Data);
         Music = new MusicManager(host.Sound);
-        GameDataManager = new GameDataManager(host.Data);
+        GameDataManager = new GameDataManager(host.Data, MainThread);
+        Prefs.WriteReported = r => GameDataManager.Notice.Report(WriteKind.WriteKind_preferences, "preferences", r);
         GameDataManager.ChengJiuM.InitInfo();
         GameDataManager.OpenGameBaseInfo();
         Ads = new PlayAdsManager(new SponsorVideoService(() => SponsorVideoUI));
@@ -74,6 +75,7 @@ public sealed partial class Game
         TurnBased.Update();
         foreach (var s in AllScreens) s.Tick();
         Ads.Tick();
+        ShowStartNotice();
     }
 
     /// <summary>The consent and age check has finished.</summary>

@@ -28,18 +28,12 @@ public sealed partial class GameDataManager
         string.Format(CultureInfo.InvariantCulture, "<nuvoro filecount=\"{0}\">", count) + "\n" + "\n" + "<tail/>" + "</nuvoro>";
 
     /// <summary>Rewrites the base-info file with the slot count (through a temporary file, like the slots).</summary>
-    public void SaveGameBaseInfo()
+    public WriteResult SaveGameBaseInfo()
     {
-        try
-        {
-            Data.WriteAllText(TempBaseInfoFileName, BuildBaseInfoText(fileCount));
-            Data.Rename(TempBaseInfoFileName, BaseInfoFileName);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("base info not written: " + e.Message);
-        }
+        var result = Data.Replace(BaseInfoFileName, TempBaseInfoFileName, DataFolder.Encode(BuildBaseInfoText(fileCount)));
+        Notice.Report(WriteKind.WriteKind_baseInfo, "base info", result);
         Log.Info(" --------path = " + Data.PathOf(BaseInfoFileName));
+        return result;
     }
 
     /// <summary>

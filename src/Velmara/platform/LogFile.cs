@@ -1,0 +1,129 @@
+using System.Text;
+
+namespace Velmara.Platform;
+
+/// <summary>
+/// The log file in the data folder. At start the logs of the last starts move down one place
+/// ("velmara.log" to "velmara.1.log" …), so the previous three are kept; lines go through a
+/// buffered writer. It never throws: the first write the disk refuses closes the file, says so
+/// once on the console, and from then on only the console gets the lines.
+/// </summary>
+public sealed class LogFile : IDisposable
+{
+    public const string FileName = "velmara.log";
+    public const int KeptStarts = 3;
+
+    private readonly object _lock = new();
+    private readonly Action<string> _console;
+    private StreamWriter? _writer;
+
+    /// <summary>Opens the file for this start; <paramref name="console"/> gets the one line about a failure.</summary>
+    public LogFile(DataFolder data, Action<string> console)
+    {
+        _console = console;
+        Path = data.PathOf(FileName);
+        if (data.InUse)
+        {
+            // Another running game writes this folder's log; this one keeps to the console.
+            Problem = "the data folder is in use by another running game";
+            return;
+        }
+        try
+        {
+            Rotate(data);
+            _writer = new StreamWriter(data.Files.Create(Path), new UTF8Encoding(false), 16 * 1024) { AutoFlush = false };
+        }
+        catch (Exception e) when (WriteResult.IsFileError(e))
+        {
+            Fail(e);
+        }
+    }
+
+    public string Path { get; }
+
+    /// <summary>Why the file is not being written (null while it is).</summary>
+    public string? Problem { get; private set; }
+
+    public bool IsWriting => _writer is not null;
+
+    /// <summary>The name of the log of the n-th start before this one (1 = the previous start).</summary>
+    public static string OlderName(int n) => "velmara." + n + ".log";
+
+    /// <summary>Adds a line to the buffer; an error line is flushed at once, so a crash does not swallow it.</summary>
+    public void WriteLine(string line, bool flush)
+    {
+        lock (_lock)
+        {
+            if (_writer is null) return;
+            try
+            {
+                _writer.Write(line);
+                _writer.Write('\n');
+                if (flush) _writer.Flush();
+            }
+            catch (Exception e) when (WriteResult.IsFileError(e) || e is ObjectDisposedException)
+            {
+                Fail(e);
+            }
+        }
+    }
+
+    /// <summary>Writes what is buffered to the file.</summary>
+    public void Flush()
+    {
+        lock (_lock)
+        {
+            if (_writer is null) return;
+            try
+            {
+                _writer.Flush();
+            }
+            catch (Exception e) when (WriteResult.IsFileError(e) || e is ObjectDisposedException)
+            {
+                Fail(e);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        Flush();
+        lock (_lock)
+        {
+            CloseQuietly();
+        }
+    }
+
+    // velmara.2.log → velmara.3.log, velmara.1.log → velmara.2.log, velmara.log → velmara.1.log;
+    // the oldest is replaced. A step that fails leaves the rest as it was.
+    private static void Rotate(DataFolder data)
+    {
+        for (int n = KeptStarts - 1; n >= 0; n--)
+        {
+            var from = n == 0 ? FileName : OlderName(n);
+            if (data.Exists(from)) data.Rename(from, OlderName(n + 1));
+        }
+    }
+
+    private void Fail(Exception e)
+    {
+        Problem = e.Message;
+        CloseQuietly();
+        _console("[error] log file " + Path + " is not written any more: " + e.Message);
+    }
+
+    private void CloseQuietly()
+    {
+        var w = _writer;
+        _writer = null;
+        if (w is null) return;
+        try
+        {
+            w.Dispose();
+        }
+        catch (Exception e) when (WriteResult.IsFileError(e) || e is ObjectDisposedException)
+        {
+            // The buffer could not reach the disk; the console has had every line.
+        }
+    }
+}
