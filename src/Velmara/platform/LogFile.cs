@@ -30,8 +30,9 @@ public sealed class LogFile : IDisposable
         }
         try
         {
-            Rotate(data);
-            _writer = new StreamWriter(data.Files.Create(Path), new UTF8Encoding(false), 16 * 1024) { AutoFlush = false };
+            TryRotate(data);
+            // Appending: if the last start's log could not be moved down, it is continued rather than wiped.
+            _writer = new StreamWriter(data.Files.Append(Path), new UTF8Encoding(false), 16 * 1024) { AutoFlush = false };
         }
         catch (Exception e) when (WriteResult.IsFileError(e))
         {
@@ -95,13 +96,20 @@ public sealed class LogFile : IDisposable
     }
 
     // velmara.2.log → velmara.3.log, velmara.1.log → velmara.2.log, velmara.log → velmara.1.log;
-    // the oldest is replaced. A step that fails leaves the rest as it was.
-    private static void Rotate(DataFolder data)
+    // the oldest is replaced. A step that fails stops the moving and leaves the rest as it was.
+    private void TryRotate(DataFolder data)
     {
-        for (int n = KeptStarts - 1; n >= 0; n--)
+        try
         {
-            var from = n == 0 ? FileName : OlderName(n);
-            if (data.Exists(from)) data.Rename(from, OlderName(n + 1));
+            for (int n = KeptStarts - 1; n >= 0; n--)
+            {
+                var from = n == 0 ? FileName : OlderName(n);
+                if (data.Exists(from)) data.Rename(from, OlderName(n + 1));
+            }
+        }
+        catch (Exception e) when (WriteResult.IsFileError(e))
+        {
+            _console("[info] earlier logs not moved down: " + e.Message);
         }
     }
 

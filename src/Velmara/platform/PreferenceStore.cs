@@ -16,6 +16,9 @@ public sealed class PreferenceStore
     private const string TempFileName = "prefs.json.tmp";
 
     private readonly DataFolder _data;
+
+    // Set when the disk refused to read the file: what it holds is kept, so nothing is written over it this run.
+    private WriteResult? _unreadable;
     private readonly SortedDictionary<string, JsonValue> _values = new(StringComparer.Ordinal);
 
     public PreferenceStore(DataFolder data)
@@ -60,7 +63,7 @@ public sealed class PreferenceStore
         var obj = new JsonObject();
         foreach (var (k, v) in _values) obj[k] = v.DeepClone();
         var text = obj.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
-        var result = _data.Replace(FileName, TempFileName, DataFolder.Encode(text));
+        var result = _unreadable ?? _data.Replace(FileName, TempFileName, DataFolder.Encode(text));
         if (WriteReported is { } report) report(result);
         else if (!result.Ok) Log.Error("preferences not written (" + result.Fault + "): " + result.Detail);
     }
@@ -75,7 +78,8 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (WriteResult.IsFileError(e))
         {
-            Log.Error("preferences file unreadable, started empty: " + e.Message);
+            _unreadable = WriteResult.Failed(e);
+            Log.Error("preferences file unreadable, started empty and not written this run: " + e.Message);
             return;
         }
         try
