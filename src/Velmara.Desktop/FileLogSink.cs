@@ -14,17 +14,19 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string line)
     {
-        var text = (level == LogLevel.Error ? "[error] " : "[info] ") + line;
         try
         {
-            Console.WriteLine(text);
+            Console.WriteLine((level == LogLevel.Error ? "[error] " : "[info] ") + line);
         }
         catch (IOException)
         {
             // A console that has gone away (a closed pipe) must not stop the game either.
         }
-        _file.WriteLine(text, flush: level == LogLevel.Error);
+        if (level == LogLevel.Error) _file.Error(line);
+        else _file.Info(line);
     }
+
+    public void EndOfDay() => _file.EndOfDay();
 
     /// <summary>Writes the buffered lines to the file (the host calls it about once a second and at the end).</summary>
     public void Flush() => _file.Flush();

@@ -13,8 +13,13 @@ public sealed class LogFile : IDisposable
     public const string FileName = "velmara.log";
     public const int KeptStarts = 3;
 
+    // A day's informational lines are joined into one; more parts than this go out as a line of their own.
+    private const int MaxDayParts = 64;
+
     private readonly object _lock = new();
     private readonly Action<string> _console;
+    private readonly List<string> _day = new();
+    private bool _grouping;
     private StreamWriter? _writer;
 
     /// <summary>Opens the file for this start; <paramref name="console"/> gets the one line about a failure.</summary>
@@ -50,6 +55,51 @@ public sealed class LogFile : IDisposable
     /// <summary>The name of the log of the n-th start before this one (1 = the previous start).</summary>
     public static string OlderName(int n) => "velmara." + n + ".log";
 
+    /// <summary>
+    /// An informational line. Once the game's days are running, the lines of one game day are kept
+    /// and written as one line when the day ends, so a year of play is 360 lines, not thousands.
+    /// </summary>
+    public void Info(string line)
+    {
+        lock (_lock)
+        {
+            if (!_grouping)
+            {
+                WriteLine("[info] " + line, flush: false);
+                return;
+            }
+            _day.Add(line);
+            if (_day.Count >= MaxDayParts) WriteDay();
+        }
+    }
+
+    /// <summary>An error line, after the day so far, flushed at once so a crash does not swallow it.</summary>
+    public void Error(string line)
+    {
+        lock (_lock)
+        {
+            WriteDay();
+            WriteLine("[error] " + line, flush: true);
+        }
+    }
+
+    /// <summary>The game day has ended: its lines go out as one.</summary>
+    public void EndOfDay()
+    {
+        lock (_lock)
+        {
+            _grouping = true;
+            WriteDay();
+        }
+    }
+
+    private void WriteDay()
+    {
+        if (_day.Count == 0) return;
+        WriteLine("[info] " + string.Join(" | ", _day), flush: false);
+        _day.Clear();
+    }
+
     /// <summary>Adds a line to the buffer; an error line is flushed at once, so a crash does not swallow it.</summary>
     public void WriteLine(string line, bool flush)
     {
@@ -69,11 +119,12 @@ public sealed class LogFile : IDisposable
         }
     }
 
-    /// <summary>Writes what is buffered to the file.</summary>
+    /// <summary>Writes what is buffered to the file, the day so far included.</summary>
     public void Flush()
     {
         lock (_lock)
         {
+            WriteDay();
             if (_writer is null) return;
             try
             {

@@ -91,5 +91,70 @@ public sealed class LogFileTests : IDisposable
         Assert.False(_host.Data.Exists(LogFile.OlderName(1)));
     }
 
+    [Fact]
+    public void Once_the_days_run_each_game_day_is_one_line_and_errors_stay_their_own()
+    {
+        using (var log = new LogFile(_host.Data, _console.Add))
+        {
+            log.Info("Velmara 版本  4.0, data folder x, system language zh-CN");
+            log.EndOfDay();
+            log.Info("放入每日更新事件：第1天");
+            log.Info("更新日常工作= 1");
+            log.EndOfDay();
+            log.Info("放入每日更新事件：第2天");
+            log.Error("slot 0 not written");
+            log.Info("更新日常工作= 2");
+            log.EndOfDay();
+        }
+        Assert.Equal(new[]
+        {
+            "[info] Velmara 版本  4.0, data folder x, system language zh-CN",
+            "[info] 放入每日更新事件：第1天 | 更新日常工作= 1",
+            "[info] 放入每日更新事件：第2天",
+            "[error] slot 0 not written",
+            "[info] 更新日常工作= 2",
+        }, Read(LogFile.FileName).TrimEnd('\n').Split('\n'));
+    }
+
+    [Fact]
+    public void A_game_played_for_a_month_logs_about_one_line_a_day()
+    {
+        var log = new LogFile(_host.Data, _console.Add);
+        var sink = new DaySink(log);
+        Log.AddSink(sink);
+        try
+        {
+            using var g = TestGame.Playing();
+            g.Hospital.JiaSuIndex = 3;
+            g.Click("FuncUI/run");
+            for (int i = 0; i < 5000 && g.Data.Day < 61; i++)
+            {
+                if (g.IsShowing("PayOffBox/btn0")) g.Click("PayOffBox/btn0");
+                else if (g.IsShowing("PopBox/btn0")) g.Click("PopBox/btn0");
+                g.Frames(1);
+            }
+            g.AwaitSaves();
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+            log.Dispose();
+        }
+        var lines = Read(LogFile.FileName).TrimEnd('\n').Split('\n');
+        Assert.InRange(lines.Length, 60, 90); // the start-up lines, then one a day (it was about six a day)
+        Assert.Single(lines, l => l.Contains("更新日常工作= 45 |", StringComparison.Ordinal));
+    }
+
+    private sealed class DaySink(LogFile log) : ILogSink
+    {
+        public void Write(LogLevel level, string line)
+        {
+            if (level == LogLevel.Error) log.Error(line);
+            else log.Info(line);
+        }
+
+        public void EndOfDay() => log.EndOfDay();
+    }
+
     public void Dispose() => _host.Dispose();
 }
