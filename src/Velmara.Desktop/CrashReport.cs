@@ -19,9 +19,13 @@ public static class CrashReport
     [DllImport("SDL2", EntryPoint = "SDL_ShowSimpleMessageBox", CallingConvention = CallingConvention.Cdecl)]
     private static extern int ShowSimpleMessageBox(uint flags, byte[] title, byte[] message, IntPtr window);
 
+    [DllImport("SDL2", EntryPoint = "SDL_GetError", CallingConvention = CallingConvention.Cdecl)]
+    private static extern IntPtr GetError();
+
     /// <summary>Catches what escapes any thread; called first thing at start.</summary>
     public static void Install()
     {
+        SdlLibrary.Install();
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             if (e.ExceptionObject is Exception ex) Report(ex);
@@ -54,8 +58,12 @@ public static class CrashReport
         }
     }
 
-    /// <summary>Logs the exception, writes the report file and shows the message box (once per run).</summary>
-    public static void Report(Exception e)
+    /// <summary>
+    /// Logs the exception, writes the report file and shows the message box (once per run). Called
+    /// from inside the frame, with the window still open, SDL can show the box over that window;
+    /// once the window has gone it may have no way left to show one.
+    /// </summary>
+    public static void Report(Exception e, IntPtr window = default)
     {
         if (Interlocked.Exchange(ref s_reported, 1) == 1) return;
         Log.Error("unhandled exception: " + e);
@@ -65,7 +73,8 @@ public static class CrashReport
         {
             var title = Text.LgManager.GetStorageLg(30);
             var message = string.Format(Text.LgManager.GetStorageLg(31), where);
-            ShowSimpleMessageBox(SdlMessageBoxError, Utf8(title), Utf8(message), IntPtr.Zero);
+            if (ShowSimpleMessageBox(SdlMessageBoxError, Utf8(title), Utf8(message), window) != 0)
+                Console.Error.WriteLine("no message box: " + Marshal.PtrToStringUTF8(GetError()));
         }
         catch (Exception boxError) when (boxError is DllNotFoundException or EntryPointNotFoundException or TypeInitializationException)
         {

@@ -74,6 +74,19 @@ public sealed class VelmaraGame : XGame
 
     protected override void Update(GameTime gameTime)
     {
+        try
+        {
+            UpdateFrame(gameTime);
+        }
+        catch (Exception e)
+        {
+            CrashReport.Report(e, Window.Handle);
+            throw;
+        }
+    }
+
+    private void UpdateFrame(GameTime gameTime)
+    {
         var game = _game!;
         _input!.Update(CurrentTransform());
         if (_script is not null)
@@ -89,6 +102,19 @@ public sealed class VelmaraGame : XGame
     }
 
     protected override void Draw(GameTime gameTime)
+    {
+        try
+        {
+            DrawFrame(gameTime);
+        }
+        catch (Exception e)
+        {
+            CrashReport.Report(e, Window.Handle);
+            throw;
+        }
+    }
+
+    private void DrawFrame(GameTime gameTime)
     {
         GraphicsDevice.Clear(new Microsoft.Xna.Framework.Color(12, 12, 14));
         var t = CurrentTransform();
@@ -151,6 +177,9 @@ public sealed class VelmaraGame : XGame
             case "fullscreen":
                 ToggleFullscreen();
                 break;
+            case "crash":
+                // For the window test of the crash report: an exception nobody expected, in the middle of a frame.
+                throw new InvalidOperationException("scripted crash");
             default:
                 Log.Error("unknown script command " + p[0]);
                 ExitCode = 1;

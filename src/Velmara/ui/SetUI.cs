@@ -99,7 +99,11 @@ public sealed class SetUI : UIScreen
                 isShowClose = true,
                 onClickEvent = answer =>
                 {
-                    if (answer == 0) leave();
+                    if (answer == 0)
+                    {
+                        Log.Info("left the game after a failed save");
+                        leave();
+                    }
                     else Log.Info("stayed in the game after a failed save");
                     return false;
                 },
