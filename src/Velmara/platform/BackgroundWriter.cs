@@ -36,8 +36,7 @@ public sealed class BackgroundWriter
                 // Anything the write did not expect still ends the save as failed, never as a lost task.
                 result = WriteResult.Failed(e);
             }
-            pending.Complete(result);
-            _mainThread.Post(pending.Deliver);
+            pending.Complete(result, _mainThread);
         });
         return pending;
     }

@@ -82,6 +82,14 @@ public sealed class DataFolder
             {
                 WriteAllBytes(tempName, bytes);
             }
+            catch (DirectoryNotFoundException) when (!_inUse && !Files.FileExists(Path))
+            {
+                // The folder has gone (removed while the game ran): it is the game's own, so it is
+                // made again and the write tried once more; what was in it is not the game's to bring back.
+                Files.CreateDirectory(Path);
+                Log.Info("data folder " + Path + " was gone and has been made again");
+                WriteAllBytes(tempName, bytes);
+            }
             catch (UnauthorizedAccessException) when (Exists(tempName))
             {
                 // A temporary file left by another user (one run under sudo) cannot be opened, but in a

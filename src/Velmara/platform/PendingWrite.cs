@@ -45,9 +45,16 @@ public sealed class PendingWrite
     }
 
     /// <summary>Called on the writing thread when the bytes are on disk or the disk refused them.</summary>
-    internal void Complete(WriteResult result)
+    internal void Complete(WriteResult result) => Complete(result, null);
+
+    /// <summary>
+    /// Stores the result, hands the delivery to the main thread's queue and only then lets waiters
+    /// go, so whoever waited and then drains the queue finds the result there.
+    /// </summary>
+    internal void Complete(WriteResult result, MainThreadQueue? mainThread)
     {
         _result = result;
+        mainThread?.Post(Deliver);
         _done.Set();
     }
 

@@ -35,7 +35,7 @@ public class SaveFaultTests
         Assert.Equal(LogType.LogType_error, g.Game.LogTextUI.Type);
         Assert.Single(g.Logs.Errors, e => e.StartsWith("slot 1 not written (" + fault.Fault + ")", StringComparison.Ordinal));
         fault.Mend(disk, g.Host.DataPath);
-        if (fault.Fault != StorageFault.StorageFault_folderMissing) Assert.Equal(old, ReadSlot(g, 1));
+        if (!name.StartsWith("folder vanished", StringComparison.Ordinal)) Assert.Equal(old, ReadSlot(g, 1));
         Assert.DoesNotContain(GameDataManager.TempSlotFileName(1), Files(g));
 
         g.Click("SaveFileUI/cell1/slot");
@@ -127,6 +127,21 @@ public class SaveFaultTests
         Assert.True(g.Data.SaveGameBaseInfo().Ok);
         Assert.Equal(3, g.Logs.Errors.Count);
         Assert.Contains("achievements file written again", g.Logs.Infos);
+    }
+
+    [Fact]
+    public void A_data_folder_removed_while_the_game_runs_is_made_again_by_the_next_save()
+    {
+        var (g, _) = Playing();
+        using var _g = g;
+        Directory.Delete(g.Host.DataPath, true);
+
+        Assert.True(g.Data.SaveFile(1).Wait().Ok);
+        g.AwaitSaves();
+
+        Assert.Contains("tempname=\"仁心\"", ReadSlot(g, 1));
+        Assert.Contains(g.Logs.Infos, l => l.EndsWith("was gone and has been made again", StringComparison.Ordinal));
+        Assert.False(g.Game.LogTextUI.IsShowIng());
     }
 
     [Fact]

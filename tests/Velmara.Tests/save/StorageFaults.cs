@@ -18,7 +18,15 @@ public static class StorageFaults
         new("disk full in mid-write", (d, _) => d.FullAfter(200), StorageFault.StorageFault_diskFull, (d, _) => d.Heal()),
         new("no permission", (d, _) => d.DenyWrites = true, StorageFault.StorageFault_noPermission, (d, _) => d.Heal()),
         new("read-only", (d, _) => d.ReadOnly = true, StorageFault.StorageFault_readOnly, (d, _) => d.Heal()),
-        new("folder vanished", (_, p) => Directory.Delete(p, true), StorageFault.StorageFault_folderMissing, (_, p) => Directory.CreateDirectory(p)),
+        new("folder vanished where it cannot be made again", (d, p) =>
+        {
+            Directory.Delete(p, true);
+            d.DenyWrites = true;
+        }, StorageFault.StorageFault_noPermission, (d, p) =>
+        {
+            d.Heal();
+            Directory.CreateDirectory(p);
+        }),
     };
 
     public static TheoryData<string> Names()
