@@ -72,7 +72,7 @@ public static class FileParts
         double hospital = T(() => new HospitalInfo().Open(element));
         var opened = new HospitalInfo();
         opened.Open(element);
-        double checkModel = T(() => SlotCheck.Hospital(opened));
+        double checkModel = T(() => SlotCheck.Hospital(opened, data.Day));
         double events = T(() => new GameEventManager(data).Open(root.Element("gameeventlist")!));
         double achievements = T(() => data.ChengJiuM.InitInfo());
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();

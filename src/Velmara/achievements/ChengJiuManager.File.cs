@@ -33,6 +33,10 @@ public sealed partial class ChengJiuManager
     // The text last written, so an unchanged state is not written again.
     private string? _written;
 
+    // The file exists but could not be read (no permission, a disk error): writing now would replace
+    // the player's achievements with a fresh state, so nothing is written until it is read again.
+    private bool _unreadable;
+
     /// <summary>
     /// Writes the whole file through a temporary file and a rename, so a crash never leaves half a
     /// file. Nothing is written while the list is empty (after a reset), which would wipe the file.
@@ -42,6 +46,11 @@ public sealed partial class ChengJiuManager
         if (chengjiuList.Count == 0)
         {
             Log.Info("成就未载入，不写文件");
+            return;
+        }
+        if (_unreadable)
+        {
+            Log.Info("成就文件无法读取，不写文件");
             return;
         }
         var text = BuildText();
@@ -69,18 +78,29 @@ public sealed partial class ChengJiuManager
         FileState state;
         try
         {
-            state = Read(Data.Data.ReadAllText(FileName));
+            state = Read(HostileFileLimits.ReadText(Data.Data, FileName));
         }
-        catch (Exception e) when (e is System.Xml.XmlException or SaveFormatException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (GameDataManager.IsDamage(e))
         {
             SetFresh();
-            Log.Error("achievements file damaged, " + KeepAside() + ": " + e.Message);
+            var aside = DamagedFiles.KeepAside(Data.Data, FileName);
+            Log.Error("achievements file damaged, " + (aside is null ? "not kept aside" : "kept as " + aside) + ": " + e.Message);
+            Data.PendingNotices.Enqueue(string.Format(LgManager.GetLgById(512), aside ?? FileName));
             return;
         }
-        playadscount.SetValue(state.Ads);
-        nzjcount.SetValue(state.Nzj);
-        txjcount.SetValue(state.Txj);
-        txj_peocount.SetValue(state.TxjPeople);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The file is there but cannot be read now; it is left alone and nothing is written over it.
+            SetFresh();
+            _unreadable = true;
+            Log.Error("achievements file could not be read: " + e.Message);
+            return;
+        }
+        _unreadable = false;
+        playadscount.SetValue(Saturate(state.Ads));
+        nzjcount.SetValue(Saturate(state.Nzj));
+        txjcount.SetValue(Saturate(state.Txj));
+        txj_peocount.SetValue(Saturate(state.TxjPeople));
         foreach (var (type, finish, get) in state.Entries)
         {
             if (!chengjiuList.TryGetValue((ChengJiuType)type, out var c)) continue;
@@ -101,27 +121,6 @@ public sealed partial class ChengJiuManager
             c.IsFinish = false;
             c.IsGet = false;
         }
-    }
-
-    // Renames the damaged file to the first free "hotel_chengjiu.damaged-<n>.xml".
-    private string KeepAside()
-    {
-        var folder = Data.Data;
-        for (int n = 1; n < 10000; n++)
-        {
-            var name = "hotel_chengjiu.damaged-" + n + ".xml";
-            if (folder.Exists(name)) continue;
-            try
-            {
-                folder.Rename(FileName, name);
-                return "kept as " + name;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return "could not be kept aside (" + e.Message + ")";
-            }
-        }
-        return "could not be kept aside";
     }
 
     private static FileState Read(string text)

@@ -44,20 +44,39 @@ public sealed partial class GameDataManager
 
     /// <summary>
     /// Reads the slot count if the base-info file exists. A damaged file, or a count below the two
-    /// slots every player starts with, keeps the current count.
+    /// slots every player starts with, is kept aside; the count is then worked out from the slot files
+    /// on disk (so no saved game is hidden), written back, and the player is told once.
     /// </summary>
     public void OpenGameBaseInfo()
     {
         if (!Data.Exists(BaseInfoFileName)) return;
         try
         {
-            int count = XmlRead.Int(XmlRead.Parse(Data.ReadAllText(BaseInfoFileName)), "filecount");
+            int count = XmlRead.Int(XmlRead.Parse(HostileFileLimits.ReadText(Data, BaseInfoFileName)), "filecount");
             if (count < 2) throw new SaveFormatException("filecount " + count + " below 2");
             fileCount = count;
         }
         catch (Exception e) when (IsDamage(e))
         {
             Log.Error("base info unreadable: " + e.Message);
+            var aside = DamagedFiles.KeepAside(Data, BaseInfoFileName);
+            fileCount = Math.Max(fileCount, SlotsOnDisk());
+            if (aside is not null) SaveGameBaseInfo();
+            PendingNotices.Enqueue(string.Format(Text.LgManager.GetLgById(513), fileCount, aside ?? BaseInfoFileName));
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("base info could not be read: " + e.Message);
+            fileCount = Math.Max(fileCount, SlotsOnDisk());
+        }
+    }
+
+    // The fewest slots that show every slot file on disk: one past the highest numbered one.
+    private int SlotsOnDisk()
+    {
+        int count = 2;
+        for (int i = 2; i < GlobaleData.MaxFileCount; i++)
+            if (Data.Exists(SlotFileName(i))) count = i + 1;
+        return count;
     }
 }

@@ -7,7 +7,7 @@ namespace Velmara.Text;
 public sealed partial class LgManager
 {
     /// <summary>Number of texts in the numbered table (ids 0 to 507).</summary>
-    public const int TextCount = 508;
+    public const int TextCount = 515;
 
     /// <summary>The text of an id; "???" for any id outside the table.</summary>
     public static string GetLgById(int id) => id >= 0 && id < OtherLg.Length ? OtherLg[id] : unKnowStr;

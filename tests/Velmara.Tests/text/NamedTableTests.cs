@@ -10,7 +10,7 @@ public class NamedTableTests
     public void ContentTablesHaveTheirSizes()
     {
         Assert.Equal(
-            (508, 13, 77, 439, 222, 855, 67),
+            (515, 13, 77, 439, 222, 855, 67),
             (LgManager.TextTableCount, LgManager.KeShiDesCount, LgManager.StudioNameCount, LgManager.SurnameCount,
              LgManager.BoyNameCount, LgManager.GirlNameCount, LgManager.EventTextCount));
         Assert.Equal(13, LgTables.Texts("KeShiTypeName").Length);

@@ -7,7 +7,7 @@ public class TextFormatTests
 {
     [Theory]
     [InlineData(-1)]
-    [InlineData(508)]
+    [InlineData(515)]
     [InlineData(int.MinValue)]
     [InlineData(int.MaxValue)]
     public void IdsOutsideTheTableGiveQuestionMarksWithoutLogging(int id)
@@ -18,9 +18,9 @@ public class TextFormatTests
     }
 
     [Fact]
-    public void TheTableHasExactly508Texts()
+    public void TheTableHasExactly515Texts()
     {
-        Assert.Equal(508, LgManager.TextTableCount);
+        Assert.Equal(515, LgManager.TextTableCount);
         Assert.NotEqual("???", LgManager.GetLgById(507));
     }
 

@@ -1,0 +1,30 @@
+using Velmara.Text;
+
+namespace Velmara.Save;
+
+public sealed partial class GameDataManager
+{
+    /// <summary>
+    /// Things the player must be told once that happened while files were read: an achievements file
+    /// or a slot count that had to start over, a damaged automatic slot kept aside. The screens show
+    /// them when they can (the title screen, after a new game or a load) and empty the queue.
+    /// </summary>
+    public Queue<string> PendingNotices { get; } = new();
+
+    /// <summary>
+    /// Slot 0 is written without asking (the monthly autosave, the settings panel). If it holds a
+    /// file that cannot be read, that file is kept aside first and the player is told, so a damaged
+    /// game is never overwritten blindly. The file is read in full, the way loading would read it.
+    /// </summary>
+    public void KeepDamagedAutoSlotAside()
+    {
+        const int index = 0;
+        if (!Data.Exists(SlotFileName(index))) return;
+        if (TryReadSlot(index, out _, out _) != SlotLoadResult.Damaged) return;
+        if (KeepSlotAside(index) is { } aside)
+            PendingNotices.Enqueue(string.Format(LgManager.GetLgById(514), aside));
+    }
+
+    /// <summary>Renames a slot's file aside; the new name, or null when it could not be moved.</summary>
+    public string? KeepSlotAside(int index) => DamagedFiles.KeepAside(Data, SlotFileName(index));
+}
