@@ -14,24 +14,35 @@ public static class MoneyText
     private const long ExactBits = 4096;
 
     /// <summary>
-    /// The amount's digits, with a leading "-" for a loss. Amounts of more than <paramref name="limit"/>
-    /// digits keep their length and first five digits exactly up to 1,200 digits and to within the
-    /// fifth digit beyond; the rest of such a text is zeros, since the money line never shows them.
+    /// The amount's digits, with a leading "-" for a loss. An amount of more than about 1,200 digits
+    /// keeps its exact length and first five digits and has zeros after them: the money line shows
+    /// no more of it than that.
     /// </summary>
     public static string Digits(BigInteger money, int limit)
     {
         if (money.IsZero || BigInteger.Abs(money).GetBitLength() <= ExactBits) return money.ToString(CultureInfo.InvariantCulture);
         var abs = BigInteger.Abs(money);
         long bits = abs.GetBitLength();
-        // The top 63 bits and the power of two they stand for give the decimal logarithm closely enough.
+        // The top 63 bits and the power of two they stand for give the length to within one digit.
         int shift = (int)(bits - 63);
-        double top = (double)(abs >> shift);
-        double log = Math.Log10(top) + shift * Math.Log10(2);
-        long length = (long)Math.Floor(log) + 1;
-        double lead = Math.Pow(10, log - Math.Floor(log) + 4);
-        var head = ((long)Math.Floor(lead)).ToString(CultureInfo.InvariantCulture);
-        if (head.Length > 5) head = head[..5];
-        var text = head + new string('0', (int)Math.Max(Math.Max(length, limit + 1) - head.Length, 0));
+        double log = Math.Log10((double)(abs >> shift)) + shift * Math.Log10(2);
+        int k = (int)Math.Floor(log) - 4;
+        var p = BigInteger.Pow(10, k);
+        // A quotient of five digits costs one pass over the amount, not one per digit.
+        var lead = abs / p;
+        while (lead >= 100_000)
+        {
+            p *= 10;
+            k++;
+            lead = abs / p;
+        }
+        while (lead < 10_000)
+        {
+            p /= 10;
+            k--;
+            lead = abs / p;
+        }
+        var text = lead.ToString(CultureInfo.InvariantCulture) + new string('0', Math.Max(k, limit + 1 - 5));
         return money.Sign < 0 ? "-" + text : text;
     }
 }

@@ -89,6 +89,7 @@ public sealed partial class GameDataManager
         var seen = new HashSet<string>();
         foreach (var child in root.Elements())
         {
+            PartReadHook?.Invoke(child);
             var tag = child.Name.LocalName;
             if (tag is ("gameeventlist" or "hospital" or "shichipininfo" or "xuanchuaninfo") && !seen.Add(tag))
                 throw new SaveFormatException("<" + tag + "> given twice");
@@ -124,6 +125,9 @@ public sealed partial class GameDataManager
         if (publicity is not null) SlotCheck.Publicity(publicity);
         return new SlotContent(day, hospital, events, goods, publicity);
     }
+
+    /// <summary>Runs before each part of a slot is read; the tests use it to stand for a fault of the reading code.</summary>
+    internal Action<XElement>? PartReadHook { get; set; }
 
     // A slot read whole; a part the file lacks is null.
     private sealed record SlotContent(int Day, HospitalInfo Hospital, List<GameEvent>? Events,
