@@ -123,6 +123,9 @@ public sealed partial class GameDataManager
         if (events is not null) SlotCheck.Events(events);
         if (goods is not null) SlotCheck.Goods(goods);
         if (publicity is not null) SlotCheck.Publicity(publicity);
+        // Last, the game's own rules on the game the load would leave (parts the file lacks stay as they are).
+        var broken = Simulation.GameInvariants.Check(day, hospital, goods ?? shechipinM, publicity ?? xuanchuanM, events ?? gameEventM.Events);
+        if (broken.Count > 0) throw new SaveFormatException("the game's rules do not hold: " + string.Join("; ", broken.Take(3)));
         return new SlotContent(day, hospital, events, goods, publicity);
     }
 

@@ -16,6 +16,8 @@ public class SlotDamageTests
         g.Data.Day = 40;
         g.Data.GameEventM.AddNextDayEvent();
         g.Data.ShechipinM.BuyGoods(200);
+        // The branch of the slot stands on island 501, which the running game owns as well.
+        g.Data.ShechipinM.BuyGoods(501);
         var campaign = new XuanChuanCellInfo(XuanChuanType.XuanChuanType_mingxindaiyan);
         campaign.BeginXuanChuan();
         g.Data.XuanChuanM.AddXuanChuanInfo(campaign);
