@@ -68,7 +68,7 @@ public static class FileParts
         double parse = T(() => XmlRead.Parse(text));
         var root = XmlRead.Parse(text);
         var element = root.Element("hospital")!;
-        double check = T(() => SlotCheck.HospitalElement(element));
+        double check = T(() => SlotCheck.HospitalElement(element, data.Day));
         double hospital = T(() => new HospitalInfo().Open(element));
         var opened = new HospitalInfo();
         opened.Open(element);

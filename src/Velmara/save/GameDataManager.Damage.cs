@@ -20,9 +20,25 @@ public sealed partial class GameDataManager
     {
         const int index = 0;
         if (!Data.Exists(SlotFileName(index))) return;
-        if (TryReadSlot(index, out _, out _) != SlotLoadResult.Damaged) return;
+        // The file this game wrote or found sound last time, unchanged since: no need to read it again.
+        if (_soundAutoSlot is { } known && known == AutoSlotStamp()) return;
+        var result = TryReadSlot(index, out _, out _);
+        if (result == SlotLoadResult.Loaded) _soundAutoSlot = AutoSlotStamp();
+        if (result != SlotLoadResult.Damaged) return;
         if (KeepSlotAside(index) is { } aside)
             PendingNotices.Enqueue(string.Format(LgManager.GetLgById(514), aside));
+    }
+
+    /// <summary>Slot 0 was just written whole by this game, so it needs no reading before the next autosave.</summary>
+    public void RememberSoundAutoSlot() => _soundAutoSlot = AutoSlotStamp();
+
+    // The size and last writing time of slot 0's file, which any other change to it would alter.
+    private (long size, DateTime written)? _soundAutoSlot;
+
+    private (long size, DateTime written)? AutoSlotStamp()
+    {
+        var file = new FileInfo(Data.PathOf(SlotFileName(0)));
+        return file.Exists ? (file.Length, file.LastWriteTimeUtc) : null;
     }
 
     /// <summary>Renames a slot's file aside; the new name, or null when it could not be moved.</summary>

@@ -50,6 +50,7 @@ public sealed partial class GameDataManager
             Data.WriteAllText(TempSlotFileName(index), text);
             // The rename replaces the old slot atomically; deleting it first would leave a moment with no slot at all.
             Data.Rename(TempSlotFileName(index), SlotFileName(index));
+            if (index == 0) RememberSoundAutoSlot();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

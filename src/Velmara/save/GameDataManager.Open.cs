@@ -101,7 +101,7 @@ public sealed partial class GameDataManager
                     events = queue.Events.ToList();
                     break;
                 case "hospital":
-                    SlotCheck.HospitalElement(child);
+                    SlotCheck.HospitalElement(child, day);
                     hospital = new HospitalInfo();
                     hospital.Open(child);
                     break;

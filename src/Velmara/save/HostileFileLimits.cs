@@ -15,6 +15,13 @@ public static class HostileFileLimits
     /// <summary>The deepest element nesting read; the root is depth 0.</summary>
     public const int MaxDepth = 32;
 
+    /// <summary>
+    /// Every block of this many characters of a file holds a quote mark. Every value the game writes
+    /// is short and quoted, and no element holds long text; a value or text of millions of characters
+    /// would keep the parser busy long before any check could see it.
+    /// </summary>
+    public const int QuoteBlock = 32 * 1024;
+
     /// <summary>No document type (so no entities to expand), no outside references, a bounded size.</summary>
     public static XmlReaderSettings ReaderSettings() => new()
     {
@@ -36,6 +43,20 @@ public static class HostileFileLimits
     {
         long size = new FileInfo(data.PathOf(name)).Length;
         if (size > MaxFileBytes) throw new SaveFormatException(name + " holds " + size + " bytes, more than " + MaxFileBytes);
-        return data.ReadAllText(name);
+        var text = data.ReadAllText(name);
+        CheckRuns(text);
+        return text;
+    }
+
+    /// <summary>
+    /// Refuses a text with a block of <see cref="QuoteBlock"/> characters that holds no quote mark,
+    /// so any stretch without one of twice that length is refused, and none shorter than a block is.
+    /// </summary>
+    public static void CheckRuns(string text)
+    {
+        var all = text.AsSpan();
+        for (int at = 0; at + QuoteBlock <= all.Length; at += QuoteBlock)
+            if (all.Slice(at, QuoteBlock).IndexOfAny('"', '\'') < 0)
+                throw new SaveFormatException("characters " + at + " to " + (at + QuoteBlock) + " hold no quote mark");
     }
 }

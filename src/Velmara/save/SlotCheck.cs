@@ -25,6 +25,11 @@ internal static partial class SlotCheck
     // every member of staff was a candidate first; the two pools may hold more at the start.
     private const int CandidatesPerDay = 2 * 3;
 
+    // The largest candidate pool, at star level 10.
+    private const int MaxPool = 12 * 10 + 25;
+
+    private static long CountChildren(XElement? e) => e?.Elements().LongCount() ?? 0;
+
     /// <summary>Fails the load unless lo ≤ v ≤ hi.</summary>
     public static void Range(string what, long v, long lo, long hi)
     {
@@ -33,9 +38,18 @@ internal static partial class SlotCheck
 
     private static void NotNegative(string what, long v) => Range(what, v, 0, long.MaxValue);
 
-    /// <summary>Checks of the hospital element that its owners' reading cannot show afterwards.</summary>
-    public static void HospitalElement(XElement hospital)
+    /// <summary>
+    /// Checks of the hospital element before its owners read it: what their reading cannot show
+    /// afterwards, and staff far more numerous than the game day allows, which would take long to read.
+    /// </summary>
+    public static void HospitalElement(XElement hospital, int day)
     {
+        foreach (var dept in hospital.Element("keshilist")?.Elements() ?? Enumerable.Empty<XElement>())
+        {
+            long people = CountChildren(dept.Element("doctor")) + CountChildren(dept.Element("nurse"));
+            long reachable = 2L * MaxPool + (long)CandidatesPerDay * day;
+            if (people > reachable) throw new SaveFormatException("<keshiinfo> holds " + people + " staff, more than " + reachable + " by day " + day);
+        }
         if (hospital.Element("parklotinfo") is { } park)
         {
             Range("<parklotinfo> level", XmlRead.Long(park, "level"), 0, MaxDepartmentLevel);

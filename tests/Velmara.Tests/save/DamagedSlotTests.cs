@@ -87,6 +87,8 @@ public class DamagedSlotTests
         using var g = TestGame.Playing();
         g.Game.NetWorkTime.UseLocalTime();
         g.ExpectedErrors.Add("slot 0 unreadable");
+        // The game wrote slot 0 itself before it was damaged behind its back.
+        Assert.True(g.Data.SaveFile(0));
         var bytes = Damaged(g);
         PutDamaged(g, 0, bytes);
         g.Game.TurnBased.IsPause = false;
