@@ -4,7 +4,7 @@ namespace Velmara.Tests.Save;
 
 /// <summary>
 /// Hostile copies of the golden slot, each made to stall, exhaust or break a reader: nesting far
-/// deeper than the game writes, entities that expand, a file larger than any slot, money of
+/// deeper than the game writes (bare, and with a quoted value in every element), entities that expand, a file larger than any slot, money of
 /// 200,000 digits, staff and candidates the rules cannot produce, a damaged byte-order mark.
 /// </summary>
 internal static class HostileSlots
@@ -14,7 +14,8 @@ internal static class HostileSlots
     /// <summary>The hostile file's bytes, from the golden slot's text.</summary>
     public static byte[] Make(string kind, string golden) => kind switch
     {
-        "deep" => Utf8(Nest(golden, DeepNesting)),
+        "deep" => Utf8(Nest(golden, DeepNesting, "<a>")),
+        "deep-quoted" => Utf8(Nest(golden, DeepNesting, "<a b=\"1\">")),
         "entities" => Utf8(Entities + golden.Replace("tempname=\"", "tempname=\"&e9;", StringComparison.Ordinal)),
         "doctype" => Utf8("<!DOCTYPE nuvoro SYSTEM \"file:///etc/passwd\">\n" + golden),
         "oversize" => Utf8(golden.Replace("<tail/>", "<tail/><!--" + new string('x', (int)HostileFileLimits.MaxFileBytes) + "-->", StringComparison.Ordinal)),
@@ -28,7 +29,7 @@ internal static class HostileSlots
     };
 
     public static readonly string[] Kinds =
-        ["deep", "entities", "doctype", "oversize", "money-digits", "staff", "candidates", "bom-half", "bom-twice", "bom-utf16"];
+        ["deep", "deep-quoted", "entities", "doctype", "oversize", "money-digits", "staff", "candidates", "bom-half", "bom-twice", "bom-utf16"];
 
     // Ten levels of entities of ten references each: a billion characters once expanded.
     private static readonly string Entities = BuildEntities();
@@ -42,13 +43,13 @@ internal static class HostileSlots
     }
 
     // Wraps the hospital element in elements nested the given number of times below the root.
-    private static string Nest(string golden, int depth)
+    private static string Nest(string golden, int depth, string open)
     {
         int at = golden.IndexOf("\n<hospital ", StringComparison.Ordinal);
         int end = golden.IndexOf("</hospital>", StringComparison.Ordinal) + "</hospital>".Length;
         var sb = new StringBuilder(golden.Length + depth * 8);
         sb.Append(golden, 0, at).Append('\n');
-        for (int i = 0; i < depth; i++) sb.Append("<a>");
+        for (int i = 0; i < depth; i++) sb.Append(open);
         sb.Append(golden, at + 1, end - at - 1);
         for (int i = 0; i < depth; i++) sb.Append("</a>");
         return sb.Append(golden, end, golden.Length - end).ToString();
