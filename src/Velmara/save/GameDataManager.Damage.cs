@@ -15,18 +15,20 @@ public sealed partial class GameDataManager
     /// Slot 0 is written without asking (the monthly autosave, the settings panel). If it holds a
     /// file that cannot be read, that file is kept aside first and the player is told, so a damaged
     /// game is never overwritten blindly. The file is read in full, the way loading would read it.
+    /// False when a damaged file could not be kept aside: slot 0 must then not be written.
     /// </summary>
-    public void KeepDamagedAutoSlotAside()
+    public bool KeepDamagedAutoSlotAside()
     {
         const int index = 0;
-        if (!Data.Exists(SlotFileName(index))) return;
+        if (!Data.Exists(SlotFileName(index))) return true;
         // The file this game wrote or found sound last time, unchanged since: no need to read it again.
-        if (_soundAutoSlot is { } known && known == AutoSlotStamp()) return;
+        if (_soundAutoSlot is { } known && known == AutoSlotStamp()) return true;
         var result = TryReadSlot(index, out _, out _);
         if (result == SlotLoadResult.Loaded) _soundAutoSlot = AutoSlotStamp();
-        if (result != SlotLoadResult.Damaged) return;
-        if (KeepSlotAside(index) is { } aside)
-            PendingNotices.Enqueue(string.Format(LgManager.GetLgById(514), aside));
+        if (result != SlotLoadResult.Damaged) return true;
+        if (KeepSlotAside(index) is not { } aside) return false;
+        PendingNotices.Enqueue(string.Format(LgManager.GetLgById(514), aside));
+        return true;
     }
 
     /// <summary>Slot 0 was just written whole by this game, so it needs no reading before the next autosave.</summary>

@@ -41,7 +41,7 @@ public sealed partial class GameDataManager
     /// </summary>
     public bool SaveFile(int index)
     {
-        if (index == 0) KeepDamagedAutoSlotAside();
+        if (index == 0 && !KeepDamagedAutoSlotAside()) return false;
         var clock = GlobaleData.Clock;
         var text = BuildSlotText(clock.LocalNow, clock.UtcNow);
         Log.Info("filePath = " + Data.PathOf(SlotFileName(index)));

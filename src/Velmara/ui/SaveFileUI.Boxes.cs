@@ -44,8 +44,10 @@ public sealed partial class SaveFileUI
         var game = Game.Instance!;
         if (savetype == SaveType.saveFile)
         {
-            if (curFileInfo.IsDamaged) game.GameDataManager.KeepSlotAside(curFileInfo.Index);
-            game.GameDataManager.SaveFile(curFileInfo.Index);
+            // A damaged file that cannot be moved aside stays where it is, and nothing is written over it.
+            if (curFileInfo.IsDamaged && game.GameDataManager.KeepSlotAside(curFileInfo.Index) is null)
+                game.LogTextUI.Show(LgManager.GetLgById(265), LogType.LogType_error);
+            else game.GameDataManager.SaveFile(curFileInfo.Index);
             UpdateList();
         }
         else if (!curFileInfo.IsNull)

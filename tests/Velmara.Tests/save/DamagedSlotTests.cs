@@ -102,6 +102,23 @@ public class DamagedSlotTests
     }
 
     [Fact]
+    public void A_damaged_slot_0_that_cannot_be_kept_aside_is_not_written_over()
+    {
+        using var g = TestGame.Playing();
+        g.Game.NetWorkTime.UseLocalTime();
+        g.ExpectedErrors.Add("slot 0 unreadable");
+        g.ExpectedErrors.Add("could not be kept aside");
+        var bytes = Damaged(g);
+        PutDamaged(g, 0, bytes);
+        // Something in the way of the aside name makes the rename fail.
+        Directory.CreateDirectory(Aside(g, 0));
+
+        Assert.False(g.Data.SaveFile(0));
+
+        Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(g.Host.DataPath, GameDataManager.SlotFileName(0))));
+    }
+
+    [Fact]
     public void The_autosave_writes_over_a_good_slot_0_without_keeping_a_copy()
     {
         using var g = TestGame.Playing();
