@@ -31,6 +31,29 @@ public class HostileFileTests
         Assert.Single(g.Logs.Errors, e => e.StartsWith("slot 4 unreadable", StringComparison.Ordinal));
     }
 
+    /// <summary>Each hostile file is stopped by the limit meant for it, not only by its damage further on.</summary>
+    [Theory]
+    [InlineData("deep", "hold no quote mark")]
+    [InlineData("deep-quoted", "hold no quote mark")]
+    [InlineData("deep-40", "nested deeper than 32")]
+    [InlineData("entities", "DTD is prohibited")]
+    [InlineData("doctype", "DTD is prohibited")]
+    [InlineData("oversize", "more than 16777216")]
+    [InlineData("money-digits", "hold no quote mark")]
+    [InlineData("staff", "staff, more than")]
+    [InlineData("candidates", "<zhapin> candidates")]
+    public void A_hostile_slot_is_stopped_by_its_own_limit(string kind, string reason)
+    {
+        using var g = TestGame.NewGame();
+        g.Game.NetWorkTime.UseLocalTime();
+        g.ExpectedErrors.Add("slot 4 unreadable");
+        File.WriteAllBytes(Path.Combine(g.Host.DataPath, GameDataManager.SlotFileName(4)), HostileSlots.Make(kind, GoldenSlot.Text(LeaveText(g))));
+
+        Assert.Equal(SlotLoadResult.Damaged, g.Data.OpenSlot(4, out var why));
+
+        Assert.Contains(reason, why, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("deep")]
     [InlineData("entities")]

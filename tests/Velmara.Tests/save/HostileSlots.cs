@@ -16,6 +16,7 @@ internal static class HostileSlots
     {
         "deep" => Utf8(Nest(golden, DeepNesting, "<a>")),
         "deep-quoted" => Utf8(Nest(golden, DeepNesting, "<a b=\"1\">")),
+        "deep-40" => Utf8(Nest(golden, 40, "<a b=\"1\">")),
         "entities" => Utf8(Entities + golden.Replace("tempname=\"", "tempname=\"&e9;", StringComparison.Ordinal)),
         "doctype" => Utf8("<!DOCTYPE nuvoro SYSTEM \"file:///etc/passwd\">\n" + golden),
         "oversize" => Utf8(golden.Replace("<tail/>", "<tail/><!--" + new string('x', (int)HostileFileLimits.MaxFileBytes) + "-->", StringComparison.Ordinal)),
@@ -29,7 +30,7 @@ internal static class HostileSlots
     };
 
     public static readonly string[] Kinds =
-        ["deep", "deep-quoted", "entities", "doctype", "oversize", "money-digits", "staff", "candidates", "bom-half", "bom-twice", "bom-utf16"];
+        ["deep", "deep-quoted", "deep-40", "entities", "doctype", "oversize", "money-digits", "staff", "candidates", "bom-half", "bom-twice", "bom-utf16"];
 
     // Ten levels of entities of ten references each: a billion characters once expanded.
     private static readonly string Entities = BuildEntities();

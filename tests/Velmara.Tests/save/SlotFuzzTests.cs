@@ -118,6 +118,9 @@ public class SlotFuzzTests
         {
             var data = _g.Data;
             int end = data.Day + DaysPlayed;
+            // At top speed where the game has the super speed days for it: the same days, fewer frames.
+            var h = data.HospitalInfo();
+            if (h.GetJiaSuDay() > DaysPlayed) h.JiaSuIndex = 3;
             _g.Game.TurnBased.IsPause = false;
             for (int frame = 0; frame < 200 * DaysPlayed && data.Day < end && _g.Game.State == GameState.GameState_funcUI; frame++)
             {
