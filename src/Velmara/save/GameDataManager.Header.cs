@@ -61,8 +61,9 @@ public sealed partial class GameDataManager
         if (reader.MoveToFirstAttribute())
             do e.SetAttributeValue(reader.LocalName, reader.Value); while (reader.MoveToNextAttribute());
         reader.MoveToElement();
+        int elements = 1;
         while (reader.Read())
-            if (reader.NodeType == XmlNodeType.Element) HostileFileLimits.CheckDepth(reader.Depth);
+            if (reader.NodeType == XmlNodeType.Element) HostileFileLimits.CheckElement(reader.Depth, ++elements);
         return e;
     }
 }

@@ -16,6 +16,12 @@ public static class HostileFileLimits
     public const int MaxDepth = 32;
 
     /// <summary>
+    /// The most elements a file may hold: ten times a late-game slot with thirteen full departments
+    /// (about 5,700), and some forty times the staff of a hospital after two centuries of play.
+    /// </summary>
+    public const int MaxElements = 60_000;
+
+    /// <summary>
     /// Every block of this many characters of a file holds a quote mark. Every value the game writes
     /// is short and quoted, and no element holds long text; a value or text of millions of characters
     /// would keep the parser busy long before any check could see it.
@@ -33,9 +39,11 @@ public static class HostileFileLimits
         IgnoreProcessingInstructions = true,
     };
 
-    public static void CheckDepth(int depth)
+    /// <summary>Checked at every element: its depth, and how many elements came before it.</summary>
+    public static void CheckElement(int depth, int count)
     {
         if (depth > MaxDepth) throw new SaveFormatException("elements nested deeper than " + MaxDepth);
+        if (count > MaxElements) throw new SaveFormatException("more than " + MaxElements + " elements");
     }
 
     /// <summary>The text of a file of the data folder, refused unread when it is larger than the limit.</summary>
@@ -45,7 +53,18 @@ public static class HostileFileLimits
         if (size > MaxFileBytes) throw new SaveFormatException(name + " holds " + size + " bytes, more than " + MaxFileBytes);
         var text = data.ReadAllText(name);
         CheckRuns(text);
+        CheckMarkup(text);
         return text;
+    }
+
+    /// <summary>
+    /// Refuses a text with more tags than <see cref="MaxElements"/> elements can have (a start and an
+    /// end tag each) before it is parsed: every "&lt;" of a well-formed file opens a tag or other markup.
+    /// </summary>
+    public static void CheckMarkup(string text)
+    {
+        int tags = text.AsSpan().Count('<');
+        if (tags > 2L * MaxElements) throw new SaveFormatException(tags + " tags, more than " + MaxElements + " elements can have");
     }
 
     /// <summary>

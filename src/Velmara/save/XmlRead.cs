@@ -24,18 +24,19 @@ public static class XmlRead
         return Build(reader);
     }
 
-    // Builds the tree while it reads, so a file nested deeper than any the game writes is refused at
-    // the first element past the limit instead of after the whole file has been taken in.
+    // Builds the tree while it reads, so a file nested deeper or holding more elements than any the
+    // game writes is refused at the first element past the limit, not after all of it was taken in.
     private static XElement Build(XmlReader reader)
     {
         XElement? root = null;
         var open = new Stack<XElement>();
+        int elements = 0;
         while (reader.Read())
         {
             switch (reader.NodeType)
             {
                 case XmlNodeType.Element:
-                    HostileFileLimits.CheckDepth(reader.Depth);
+                    HostileFileLimits.CheckElement(reader.Depth, ++elements);
                     var e = new XElement(reader.LocalName);
                     if (reader.MoveToFirstAttribute())
                     {

@@ -36,6 +36,8 @@ public class HostileFileTests
     [InlineData("deep", "hold no quote mark")]
     [InlineData("deep-quoted", "hold no quote mark")]
     [InlineData("deep-40", "nested deeper than 32")]
+    [InlineData("many-elements", "more than 60000 elements")]
+    [InlineData("many-tags", "tags, more than 60000 elements can have")]
     [InlineData("entities", "DTD is prohibited")]
     [InlineData("doctype", "DTD is prohibited")]
     [InlineData("oversize", "more than 16777216")]

@@ -4,7 +4,8 @@ namespace Velmara.Tests.Save;
 
 /// <summary>
 /// Hostile copies of the golden slot, each made to stall, exhaust or break a reader: nesting far
-/// deeper than the game writes (bare, and with a quoted value in every element), entities that expand, a file larger than any slot, money of
+/// deeper than the game writes (bare, and with a quoted value in every element), ten times the
+/// elements of a late-game slot, entities that expand, a file larger than any slot, money of
 /// 200,000 digits, staff and candidates the rules cannot produce, a damaged byte-order mark.
 /// </summary>
 internal static class HostileSlots
@@ -17,6 +18,8 @@ internal static class HostileSlots
         "deep" => Utf8(Nest(golden, DeepNesting, "<a>")),
         "deep-quoted" => Utf8(Nest(golden, DeepNesting, "<a b=\"1\">")),
         "deep-40" => Utf8(Nest(golden, 40, "<a b=\"1\">")),
+        "many-elements" => Utf8(golden.Replace("<tail/>", string.Concat(Enumerable.Repeat("<x a=\"1\"/>", HostileFileLimits.MaxElements + 10)) + "<tail/>", StringComparison.Ordinal)),
+        "many-tags" => Utf8(golden.Replace("<tail/>", string.Concat(Enumerable.Repeat("<x a=\"1\"></x>", HostileFileLimits.MaxElements + 10)) + "<tail/>", StringComparison.Ordinal)),
         "entities" => Utf8(Entities + golden.Replace("tempname=\"", "tempname=\"&e9;", StringComparison.Ordinal)),
         "doctype" => Utf8("<!DOCTYPE nuvoro SYSTEM \"file:///etc/passwd\">\n" + golden),
         "oversize" => Utf8(golden.Replace("<tail/>", "<tail/><!--" + new string('x', (int)HostileFileLimits.MaxFileBytes) + "-->", StringComparison.Ordinal)),
@@ -30,7 +33,7 @@ internal static class HostileSlots
     };
 
     public static readonly string[] Kinds =
-        ["deep", "deep-quoted", "deep-40", "entities", "doctype", "oversize", "money-digits", "staff", "candidates", "bom-half", "bom-twice", "bom-utf16"];
+        ["deep", "deep-quoted", "deep-40", "many-elements", "many-tags", "entities", "doctype", "oversize", "money-digits", "staff", "candidates", "bom-half", "bom-twice", "bom-utf16"];
 
     // Ten levels of entities of ten references each: a billion characters once expanded.
     private static readonly string Entities = BuildEntities();
