@@ -68,11 +68,11 @@ public static class FileParts
         double parse = T(() => XmlRead.Parse(text));
         var root = XmlRead.Parse(text);
         var element = root.Element("hospital")!;
-        double check = T(() => SlotCheck.HospitalElement(element));
+        double check = T(() => SlotCheck.HospitalElement(element, data.Day));
         double hospital = T(() => new HospitalInfo().Open(element));
         var opened = new HospitalInfo();
         opened.Open(element);
-        double checkModel = T(() => SlotCheck.Hospital(opened));
+        double checkModel = T(() => SlotCheck.Hospital(opened, data.Day));
         double events = T(() => new GameEventManager(data).Open(root.Element("gameeventlist")!));
         double achievements = T(() => data.ChengJiuM.InitInfo());
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();

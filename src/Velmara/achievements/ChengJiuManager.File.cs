@@ -70,34 +70,32 @@ public sealed partial class ChengJiuManager
     public void Open()
     {
         if (!Data.Data.Exists(FileName)) return;
-        string text;
+        FileState state;
         try
         {
-            text = Data.Data.ReadAllText(FileName);
+            state = Read(HostileFileLimits.ReadText(Data.Data, FileName));
             _unreadable = null;
         }
         catch (Exception e) when (WriteResult.IsFileError(e))
         {
+            // The file is there but cannot be read now; it is left alone and nothing is written over it.
             SetFresh();
             _unreadable = WriteResult.Failed(e);
             Log.Error("achievements file unreadable, left as it is and not written this run: " + e.Message);
             return;
         }
-        FileState state;
-        try
-        {
-            state = Read(text);
-        }
-        catch (Exception e) when (e is System.Xml.XmlException or SaveFormatException)
+        catch (Exception e) when (GameDataManager.IsDamage(e))
         {
             SetFresh();
-            Log.Error("achievements file damaged, " + KeepAside() + ": " + e.Message);
+            var aside = DamagedFiles.KeepAside(Data.Data, FileName);
+            Log.Error("achievements file damaged, " + (aside is null ? "not kept aside" : "kept as " + aside) + ": " + e.Message);
+            Data.PendingNotices.Enqueue(string.Format(LgManager.GetLgById(1004), aside ?? FileName));
             return;
         }
-        playadscount.SetValue(state.Ads);
-        nzjcount.SetValue(state.Nzj);
-        txjcount.SetValue(state.Txj);
-        txj_peocount.SetValue(state.TxjPeople);
+        playadscount.SetValue(Saturate(state.Ads));
+        nzjcount.SetValue(Saturate(state.Nzj));
+        txjcount.SetValue(Saturate(state.Txj));
+        txj_peocount.SetValue(Saturate(state.TxjPeople));
         foreach (var (type, finish, get) in state.Entries)
         {
             if (!chengjiuList.TryGetValue((ChengJiuType)type, out var c)) continue;
@@ -118,27 +116,6 @@ public sealed partial class ChengJiuManager
             c.IsFinish = false;
             c.IsGet = false;
         }
-    }
-
-    // Renames the damaged file to the first free "hotel_chengjiu.damaged-<n>.xml".
-    private string KeepAside()
-    {
-        var folder = Data.Data;
-        for (int n = 1; n < 10000; n++)
-        {
-            var name = "hotel_chengjiu.damaged-" + n + ".xml";
-            if (folder.Exists(name)) continue;
-            try
-            {
-                folder.Rename(FileName, name);
-                return "kept as " + name;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return "could not be kept aside (" + e.Message + ")";
-            }
-        }
-        return "could not be kept aside";
     }
 
     private static FileState Read(string text)

@@ -80,6 +80,7 @@ public sealed partial class Game
         MainThread.Drain();
         if (_frame == 0) SetGameState(GameState.GameState_initsdkui);
         _frame++;
+        ShowPendingNotices();
         TurnBased.Update();
         foreach (var s in AllScreens) s.Tick();
         Ads.Tick();
@@ -137,9 +138,12 @@ public sealed partial class Game
     /// </summary>
     public bool LoadGame(int index)
     {
-        if (!GameDataManager.OpenFile(index, out var error))
+        var result = GameDataManager.OpenSlot(index, out var error);
+        if (result != SlotLoadResult.Loaded)
         {
-            LogTextUI.Show(Text.LgManager.GetLgById(LoadFailedTextId), LogType.LogType_error);
+            // A damaged file and a failure to read one are told apart: the second is not the save's fault.
+            int text = result == SlotLoadResult.Failed ? LoadFaultTextId : LoadFailedTextId;
+            LogTextUI.Show(Text.LgManager.GetLgById(text), LogType.LogType_error);
             Log.Info("load of slot " + index + " refused: " + error);
             return false;
         }

@@ -60,7 +60,7 @@ public static class GlobaleData
 
     public static string MoneySplit(long money) => MoneySplit(money.ToString(), moneylimit);
 
-    public static string MoneySplit(BigInteger money) => MoneySplit(money.ToString(), moneylimit);
+    public static string MoneySplit(BigInteger money) => MoneySplit(MoneyText.Digits(money, moneylimit), moneylimit);
 
     public static string MoneySplit(string strmoney) => MoneySplit(strmoney, moneylimit);
 

@@ -17,7 +17,7 @@ public sealed partial class HospitalInfo
     /// </summary>
     public string Save()
     {
-        var lt = NowForSave().ToString("G", CultureInfo.CurrentCulture);
+        var lt = SaveTime.Write(NowForSave());
         var attrs = string.Format(HospitalRules.Inv, AttrFormat, XmlText.Escape(name), level,
             money.ToString(HospitalRules.Inv), Prestige(), signday, jiaSuIndex, GetJiaSuDay(),
             XmlText.Flag(isOpenZHuShou), GetZhuShouDay(), XmlText.Escape(zpxuelistr), XmlText.Flag(IsUseZhuSHou),
@@ -120,7 +120,7 @@ public sealed partial class HospitalInfo
     private static DateTime ParseTime(XElement element)
     {
         var text = XmlRead.Str(element, "lt");
-        if (DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var t)) return t;
+        if (SaveTime.TryRead(text, out var t)) return t;
         throw new SaveFormatException("<hospital> lt=\"" + text + "\" is not a time");
     }
 

@@ -40,7 +40,8 @@ public sealed partial class GameDataManager
 
     /// <summary>
     /// Reads the slot count if the base-info file exists. A damaged file, or a count below the two
-    /// slots every player starts with, keeps the current count.
+    /// slots every player starts with, is kept aside; the count is then worked out from the slot files
+    /// on disk (so no saved game is hidden), written back, and the player is told once.
     /// </summary>
     public void OpenGameBaseInfo()
     {
@@ -48,7 +49,7 @@ public sealed partial class GameDataManager
         baseInfoUnreadable = null;
         try
         {
-            int count = XmlRead.Int(XmlRead.Parse(Data.ReadAllText(BaseInfoFileName)), "filecount");
+            int count = XmlRead.Int(XmlRead.Parse(HostileFileLimits.ReadText(Data, BaseInfoFileName)), "filecount");
             if (count < 2) throw new SaveFormatException("filecount " + count + " below 2");
             fileCount = count;
         }
@@ -56,10 +57,24 @@ public sealed partial class GameDataManager
         {
             baseInfoUnreadable = WriteResult.Failed(e);
             Log.Error("base info unreadable, not written this run: " + e.Message);
+            fileCount = Math.Max(fileCount, SlotsOnDisk());
         }
         catch (Exception e) when (IsDamage(e))
         {
             Log.Error("base info unreadable: " + e.Message);
+            var aside = DamagedFiles.KeepAside(Data, BaseInfoFileName);
+            fileCount = Math.Max(fileCount, SlotsOnDisk());
+            if (aside is not null) SaveGameBaseInfo();
+            PendingNotices.Enqueue(string.Format(Text.LgManager.GetLgById(1005), fileCount, aside ?? BaseInfoFileName));
         }
+    }
+
+    // The fewest slots that show every slot file on disk: one past the highest numbered one.
+    private int SlotsOnDisk()
+    {
+        int count = 2;
+        for (int i = 2; i < GlobaleData.MaxFileCount; i++)
+            if (Data.Exists(SlotFileName(i))) count = i + 1;
+        return count;
     }
 }

@@ -44,13 +44,32 @@ public sealed partial class GameDataManager
     public PendingWrite SaveFile(int index)
     {
         var clock = GlobaleData.Clock;
+        if (index == 0 && !KeepDamagedAutoSlotAside())
+        {
+            // A damaged autosave that cannot be moved aside is not written over.
+            var kept = new WriteResult(StorageFault.StorageFault_other, "the damaged slot 0 could not be kept aside");
+            Notice.Report(WriteKind.WriteKind_autosave, "slot 0", kept);
+            return PendingWrite.Finished(kept);
+        }
         var bytes = DataFolder.Encode(BuildSlotText(clock.LocalNow, clock.UtcNow));
         var path = Data.PathOf(SlotFileName(index));
         Log.Info("filePath = " + path);
         var kind = index == 0 ? WriteKind.WriteKind_autosave : WriteKind.WriteKind_slot;
         var folder = Data;
-        return writer.Start(() => folder.Replace(SlotFileName(index), TempSlotFileName(index), bytes))
-            .Then(result => Notice.Report(kind, "slot " + index, result));
+        // The written file's size and time are taken on the worker right after the rename, so a change
+        // made to slot 0 behind the game's back before this result reaches the main thread still shows.
+        (long, DateTime)? written = null;
+        return writer.Start(() =>
+            {
+                var result = folder.Replace(SlotFileName(index), TempSlotFileName(index), bytes);
+                if (result.Ok && index == 0) written = AutoSlotStamp(folder);
+                return result;
+            })
+            .Then(result =>
+            {
+                if (written is { } stamp) RememberSoundAutoSlot(stamp);
+                Notice.Report(kind, "slot " + index, result);
+            });
     }
 
     /// <summary>Blocks until the slot save still running (if any) has reached the disk; quitting calls it.</summary>

@@ -25,7 +25,7 @@ public class LoadFaultTests
         Assert.False(g.Game.LoadGame(1));
 
         Assert.Equal(77, g.Data.Day);
-        Assert.Equal(LgManager.GetLgById(115), g.Game.LogTextUI.Text);
+        Assert.Equal(LgManager.GetLgById(Game.LoadFaultTextId), g.Game.LogTextUI.Text);
         var header = new FileInfox { Index = 1 };
         g.Data.OpenFileHeader(header);
         Assert.True(header.IsNull);

@@ -95,6 +95,9 @@ internal static class RandomPlay
                     // Real time passes between days; some rules reseed the shared generator from the clock.
                     g.Host.ManualClock.Advance(TimeSpan.FromMilliseconds(4000 + 37 * arg + 11 * d));
                     g.Game.DailySettlement();
+                    // The day ends as its queued next-day event would end it, and the queue lets it go.
+                    var queue = g.Data.GameEventM;
+                    queue.ReplaceWith(queue.Events.Where(e => e.EventType != GameEventType.event_nextday).ToList());
                     g.Game.NextDay();
                 }
                 break;
