@@ -10,7 +10,7 @@ namespace Velmara.Bench;
 /// </summary>
 public static class StartupBench
 {
-    public const double Target = 1.5;
+    public const double Target = 1.2;
     private const string Size = "720x1280";
 
     /// <summary>Settings without network: the title's time requests fail at once, as on a machine that is offline.</summary>

@@ -43,6 +43,10 @@ public static class WindowRunner
                     "whole frames (update, drawing, present) with the clock running on the hospital screen"));
                 report.Detail("split: " + Split(lines, id, "settle", "settlement frame") + "; " + Split(lines, id, "idle", "idle frame"));
                 report.Detail(Split(lines, id, "save", "next-day frames into the first of a month, which also write the automatic save of slot 0,"));
+                var save = lines.FirstOrDefault(l => l[0] == "split" && l[1] == id && l[2] == "save");
+                if (save is not null)
+                    report.Add(new Figure("2b", "the autosave frame vs an idle frame (window)", D(save[3]), floor, SettleBench.AutosaveTarget, "ms",
+                        "idle frame", $"median of {save[7]} next-day frames into the first of a month (they write slot 0) against the idle frames above"));
                 continue;
             }
             var sc = Scenario.All.First(s => s.Id == id);

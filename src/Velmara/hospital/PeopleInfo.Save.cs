@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Xml.Linq;
 
 namespace Velmara.Hospital;
@@ -7,19 +6,17 @@ namespace Velmara.Hospital;
 public sealed partial class PeopleInfo
 {
     /// <summary>The person's <c>pe</c> element.</summary>
-    public string Save()
-    {
-        var sb = new StringBuilder(200);
-        AppendTo(sb);
-        return sb.ToString();
-    }
+    public string Save() => SlotWriter.Text(WriteTo);
 
-    /// <summary>
-    /// Appends the <c>pe</c> element to a larger text (the slot file holds thousands of people, so
-    /// no text is made per person).
-    /// </summary>
-    public void AppendTo(StringBuilder sb) => sb.Append(HospitalRules.Inv,
-        $"<pe pt=\"{(int)PeoType}\" sn=\"{SurnameId}\" n=\"{NameId}\"  sex=\"{XmlText.Flag(Sex)}\" age=\"{Age}\"  et=\"{EntryTime}\" xl=\"{(int)XueLi}\" bw=\"{BaseWages}\" gw=\"{GrowthWages}\"  al=\"{XmlText.Float(Ability)}\" zc=\"{ZhiCheng}\" loyal=\"{Loyal()}\"  ksy=\"{KaoShiYu()}\" ></pe>");
+    /// <summary>Writes the <c>pe</c> element into the slot text (the file holds thousands of people).</summary>
+    public void WriteTo(SlotWriter w)
+    {
+        w.Raw("<pe pt=\""u8).Int((int)PeoType).Raw("\" sn=\""u8).Int(SurnameId).Raw("\" n=\""u8).Int(NameId)
+            .Raw("\"  sex=\""u8).Flag(Sex).Raw("\" age=\""u8).Int(Age)
+            .Raw("\"  et=\""u8).Int(EntryTime).Raw("\" xl=\""u8).Int((int)XueLi).Raw("\" bw=\""u8).Int(BaseWages).Raw("\" gw=\""u8).Int(GrowthWages)
+            .Raw("\"  al=\""u8).Float(Ability).Raw("\" zc=\""u8).Int(ZhiCheng).Raw("\" loyal=\""u8).Int(Loyal())
+            .Raw("\"  ksy=\""u8).Int(KaoShiYu()).Raw("\" ></pe>"u8);
+    }
 
     /// <summary>Reads a <c>pe</c> element; each short attribute may also come under its older long name.</summary>
     public void Open(XElement element)

@@ -22,9 +22,11 @@ public sealed class DataFolder
     public string ReadAllText(string name) => File.ReadAllText(PathOf(name), Encoding.UTF8);
 
     /// <summary>Writes the whole file (UTF-8 without a byte-order mark) and flushes it to disk.</summary>
-    public void WriteAllText(string name, string text)
+    public void WriteAllText(string name, string text) => WriteAllBytes(name, new UTF8Encoding(false).GetBytes(text));
+
+    /// <summary>Writes the whole file and flushes it to disk.</summary>
+    public void WriteAllBytes(string name, byte[] bytes)
     {
-        var bytes = new UTF8Encoding(false).GetBytes(text);
         using var fs = new FileStream(PathOf(name), FileMode.Create, FileAccess.Write, FileShare.None);
         fs.Write(bytes, 0, bytes.Length);
         fs.Flush(true);
