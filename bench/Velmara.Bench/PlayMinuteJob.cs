@@ -22,6 +22,7 @@ public sealed class PlayMinuteJob : WindowJob
     private Scenario? _open;
     private int _gen2, _gen1, _gen0;
     private int _day;
+    private int _loadAt = 2 + TitleFrames;
 
     public PlayMinuteJob(double seconds) => _seconds = seconds;
 
@@ -50,11 +51,13 @@ public sealed class PlayMinuteJob : WindowJob
         var causes = new List<string>();
         int gen2 = GC.CollectionCount(2);
         g.FrameLog.MarkFrame();
-        if (_frame < 2 + TitleFrames)
+        if (_frame < 2 + TitleFrames || g.Warmup is { Done: false })
         {
+            // The player looks at the title at least while its loading bar (and the warm-up) runs.
             causes.Add("title");
+            _loadAt = _frame + 1;
         }
-        else if (_frame == 2 + TitleFrames)
+        else if (_frame == _loadAt)
         {
             if (!game.LoadGame(Slot)) throw new InvalidOperationException("the minute's load of slot " + Slot + " failed");
             causes.Add("load");
