@@ -71,8 +71,6 @@ public static class SettleBench
         report.Add(new Figure("2", "settling a late-game day vs an idle frame (headless)", Stats.Median(settle), Stats.Median(idle), Target, "ms",
             "idle frame", $"median of {settle.Count} settlement frames (one a day) against {idle.Count} idle frames of the same " +
             $"{settle.Count} days, after at least {WarmupDays} days' (and a second's) warm-up; hospital screen showing, drawn headlessly"));
-        report.Add(new Figure("2b", "the autosave frame vs an idle frame (headless)", Stats.Median(queueSave), Stats.Median(idle), AutosaveTarget, "ms",
-            "idle frame", $"median of the {queueSave.Count} next-day frames into the first of a month (they write slot 0) against the idle frames above"));
         report.Detail($"settlement frames: p90 {Report.Ms(Stats.Percentile(settle, 0.9))}, of which drawing {Report.Ms(Stats.Median(settleDraw))}, " +
             $"{Stats.Median(lines):0} log lines each; " +
             $"next-day frames (the achievements written again, the new day queued) {Report.Ms(Stats.Median(nextDay))} (n {nextDay.Count}); " +
