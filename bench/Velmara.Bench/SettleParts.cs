@@ -3,8 +3,8 @@ using Velmara.Desktop;
 namespace Velmara.Bench;
 
 /// <summary>
-/// The day's work of figure 2 timed part by part, each part called on its own (the state moves on a little;
-/// the event schedule runs on a spare queue so the real one is untouched).
+/// The day's work of figure 2 timed part by part, each part called on its own on the same day again
+/// and again (the caller puts the game back afterwards; the event schedule runs on a spare queue).
 /// </summary>
 public static class SettleParts
 {

@@ -41,6 +41,14 @@ public sealed class PictureStore : IDisposable
         return tex;
     }
 
+    /// <summary>The resource path of every picture in the folder, for decoding them ahead of their first use.</summary>
+    public IEnumerable<string> Sources()
+    {
+        if (!Directory.Exists(_root)) yield break;
+        foreach (var file in Directory.EnumerateFiles(_root, "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            yield return Path.GetRelativePath(_root, file)[..^4].Replace('\\', '/');
+    }
+
     public void Dispose()
     {
         foreach (var t in _cache.Values) t?.Dispose();

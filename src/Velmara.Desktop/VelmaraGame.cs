@@ -18,6 +18,7 @@ public sealed class VelmaraGame : XGame
     private FontStore? _fonts;
     private PictureStore? _pictures;
     private MonoGameRenderer? _renderer;
+    private Warmup? _warmup;
     private DesktopInput? _input;
     private ScriptRunner? _script;
     private string? _pendingShot;
@@ -65,6 +66,7 @@ public sealed class VelmaraGame : XGame
         _fonts = new FontStore(Path.Combine(AssetsDir, "fonts", "VelmaraSans.otf"));
         _pictures = new PictureStore(GraphicsDevice, Path.Combine(AssetsDir, "pictures"));
         _renderer = new MonoGameRenderer(GraphicsDevice, _fonts, _pictures);
+        _warmup = new Warmup(GraphicsDevice, _fonts, _pictures);
         _host = new DesktopHost(_data, Exit);
         _game = new Velmara.Core.Game(_host);
         _input = new DesktopInput(this, _game, ToggleFullscreen);
@@ -134,6 +136,9 @@ public sealed class VelmaraGame : XGame
     {
         base.EndDraw();
         if (_options.FirstFrameExit && _game!.MainUI.IsShowIng()) EmptyWindow.ReportFirstFrame(this);
+        // After the present, in what is left of the frame, while the player looks at the start-up screens.
+        if (_warmup is { Done: false } && (_game!.MainUI.IsShowIng() || _game.InitSDKUI.IsShowIng()))
+            _warmup.Step(_game.Ui, CurrentTransform().Scale, Warmup.FrameBudgetMs);
     }
 
     private ScreenTransform CurrentTransform()

@@ -32,8 +32,8 @@ internal static class BusinessRules
     /// <summary>Fills a saved element's format string with culture-independent numbers.</summary>
     public static string Format(string format, params object[] args) => string.Format(Inv, format, args);
 
-    /// <summary>A 32-bit float in the shortest text that reads back to the very same float.</summary>
-    public static string FloatText(float f) => f.ToString("R", Inv);
+    /// <summary>A 32-bit float in the shortest plain decimal text that reads back to the very same float.</summary>
+    public static string FloatText(float f) => Velmara.Save.XmlText.Float(f);
 
     /// <summary>Each element's text preceded by a line break, as the saved lists are joined.</summary>
     public static string JoinLines<T>(IEnumerable<T> items, Func<T, string> save)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Velmara.Save;
@@ -9,29 +8,35 @@ public sealed partial class GameDataManager
 
     public static string TempSlotFileName(int index) => "hospital_temp_" + index + ".xml";
 
-    private const string HeaderFormat =
-        "<nuvoro  官方QQ群=\"{0}\" 郑重声明=\"为了避免存档失效，请勿随意修改存档\" version=\"{1}\" gameday=\"{2}\" time=\"{3}\" time2=\"{4}\" tempname=\"{5}\" templvl=\"{6}\" tempmoney=\"{7}\" tempsw=\"{8}\" >";
+    // Kept between saves: a late-game file is most of a megabyte, and building it again each month
+    // into the same buffer leaves the finished bytes as the one large allocation of a save.
+    private readonly SlotWriter slotWriter = new(64 * 1024);
 
     /// <summary>
     /// The whole text of a slot file for the running game: the header (with the saving moment as a
     /// 12-hour local time and as a file-time count), hospital, event queue, luxury goods, publicity, tail.
     /// </summary>
-    public string BuildSlotText(DateTime localNow, DateTime utcNow)
+    public string BuildSlotText(DateTime localNow, DateTime utcNow) => Encoding.UTF8.GetString(BuildSlotBytes(localNow, utcNow));
+
+    /// <summary>The slot file's bytes (UTF-8, no byte-order mark), built in one pass: a finished snapshot of the game.</summary>
+    public byte[] BuildSlotBytes(DateTime localNow, DateTime utcNow)
     {
-        var h = hosptialInfo;
-        var sb = new StringBuilder(64 * 1024);
-        sb.Append(string.Format(CultureInfo.InvariantCulture, HeaderFormat,
-            XmlText.Escape(GlobaleData.GetQQString()), XmlText.Escape(GlobaleData.GetGameVersion()), Day,
-            localNow.ToString("yyyy-MM-dd hh:mm:ss", CultureInfo.InvariantCulture),
-            DateTime.SpecifyKind(utcNow, DateTimeKind.Utc).ToFileTimeUtc(),
-            XmlText.Escape(h.name), h.level, h.money.ToString(CultureInfo.InvariantCulture), h.Prestige()));
-        sb.Append('\n').Append(h.Save());
-        sb.Append('\n').Append(gameEventM.Save());
-        sb.Append('\n').Append(shechipinM.Save());
-        sb.Append('\n').Append(xuanchuanM.Save());
-        sb.Append('\n').Append("<tail/>");
-        sb.Append('\n').Append("</nuvoro>");
-        return sb.ToString();
+        var w = slotWriter;
+        w.Clear();
+        WriteHeader(w, localNow, utcNow);
+        w.Raw('\n');
+        hosptialInfo.WriteTo(w);
+        w.Raw('\n');
+        gameEventM.WriteTo(w);
+        w.Raw('\n');
+        shechipinM.WriteTo(w);
+        w.Raw('\n');
+        xuanchuanM.WriteTo(w);
+        w.Raw("\n<tail/>\n</nuvoro>"u8);
+        var bytes = w.ToArray();
+        // A buffer grown by one unusually large file is not kept for the life of the game.
+        if (w.Length > 8 * 1024 * 1024) slotWriter.Clear();
+        return bytes;
     }
 
     /// <summary>
@@ -51,7 +56,7 @@ public sealed partial class GameDataManager
             Notice.Report(WriteKind.WriteKind_autosave, "slot 0", kept);
             return PendingWrite.Finished(kept);
         }
-        var bytes = DataFolder.Encode(BuildSlotText(clock.LocalNow, clock.UtcNow));
+        var bytes = BuildSlotBytes(clock.LocalNow, clock.UtcNow);
         var path = Data.PathOf(SlotFileName(index));
         Log.Info("filePath = " + path);
         var kind = index == 0 ? WriteKind.WriteKind_autosave : WriteKind.WriteKind_slot;

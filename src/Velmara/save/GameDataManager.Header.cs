@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -5,6 +6,18 @@ namespace Velmara.Save;
 
 public sealed partial class GameDataManager
 {
+    // The root's start tag: two blanks after the element name, one before the closing bracket.
+    private void WriteHeader(SlotWriter w, DateTime localNow, DateTime utcNow)
+    {
+        var h = hosptialInfo;
+        w.Raw("<nuvoro  官方QQ群=\""u8).Escaped(GlobaleData.GetQQString()).Raw("\" 郑重声明=\"为了避免存档失效，请勿随意修改存档\" version=\""u8)
+            .Escaped(GlobaleData.GetGameVersion()).Raw("\" gameday=\""u8).Int(Day)
+            .Raw("\" time=\""u8).Raw(localNow.ToString("yyyy-MM-dd hh:mm:ss", CultureInfo.InvariantCulture))
+            .Raw("\" time2=\""u8).Int(DateTime.SpecifyKind(utcNow, DateTimeKind.Utc).ToFileTimeUtc())
+            .Raw("\" tempname=\""u8).Escaped(h.name).Raw("\" templvl=\""u8).Int(h.level).Raw("\" tempmoney=\""u8).Big(h.money)
+            .Raw("\" tempsw=\""u8).Int(h.Prestige()).Raw("\" >"u8);
+    }
+
     /// <summary>
     /// Fills a slot's header for the slot list. A missing slot stays marked empty; a slot whose file
     /// cannot be read is marked empty and damaged, with the reason in the log, so it is never taken
