@@ -50,7 +50,7 @@ public sealed partial class Game
         NetWorkTime.Init();
         Instance = this;
         Prefs = new PreferenceStore(host.Data);
-        Music = new MusicManager(host.Sound);
+        Music = new MusicManager(host.Sound, Prefs);
         GameDataManager = new GameDataManager(host.Data);
         GameDataManager.ChengJiuM.InitInfo();
         GameDataManager.OpenGameBaseInfo();
@@ -74,6 +74,7 @@ public sealed partial class Game
         TurnBased.Update();
         foreach (var s in AllScreens) s.Tick();
         Ads.Tick();
+        DialogKeys.Frame();
     }
 
     /// <summary>The consent and age check has finished.</summary>
