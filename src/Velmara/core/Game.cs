@@ -69,6 +69,7 @@ public sealed partial class Game
     public void Frame()
     {
         MainThread.Drain();
+        NetWorkTime.Update();
         if (_frame == 0) SetGameState(GameState.GameState_initsdkui);
         _frame++;
         TurnBased.Update();
