@@ -32,8 +32,14 @@ public sealed class DesktopSession : IDisposable
         File.WriteAllText(Path.Combine(DataDir, "settings.json"),
             "{ \"TimeUrls\": [\"http://127.0.0.1:9/a\", \"http://127.0.0.1:9/b\", \"http://127.0.0.1:9/c\", \"http://127.0.0.1:9/d\"] }");
 
-    /// <summary>Plays a script; returns the exit code and everything the program printed.</summary>
-    public (int code, string output) Run(string script, string size = "540x960", string culture = "zh-CN", int timeoutSeconds = 240)
+    /// <summary>The X display the sessions' windows open on.</summary>
+    public static string DisplayName => Display();
+
+    /// <summary>
+    /// Plays a script; returns the exit code and everything the program printed. Without a size the
+    /// window opens as the program decides (where it was last time); without fast, at 60 frames a second.
+    /// </summary>
+    public (int code, string output) Run(string script, string? size = "540x960", string culture = "zh-CN", int timeoutSeconds = 240, bool fast = true)
     {
         var scriptPath = Path.Combine(Root, "script-" + Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllText(scriptPath, script.Replace("{shots}", ShotDir));
@@ -44,7 +50,14 @@ public sealed class DesktopSession : IDisposable
             UseShellExecute = false,
         };
         psi.ArgumentList.Add(ExecutablePath());
-        foreach (var a in new[] { "--script", scriptPath, "--fast", "--size", size }) psi.ArgumentList.Add(a);
+        psi.ArgumentList.Add("--script");
+        psi.ArgumentList.Add(scriptPath);
+        if (fast) psi.ArgumentList.Add("--fast");
+        if (size is not null)
+        {
+            psi.ArgumentList.Add("--size");
+            psi.ArgumentList.Add(size);
+        }
         psi.Environment["DISPLAY"] = Display();
         psi.Environment["SDL_VIDEODRIVER"] = "x11";
         psi.Environment["ALSOFT_DRIVERS"] = "null";

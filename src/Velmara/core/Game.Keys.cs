@@ -37,11 +37,12 @@ public sealed partial class Game
                 top.OnEscape();
                 return true;
             case Key.Enter:
-                // A notice with nothing to confirm (the help panel, a box with only its close
-                // button) is closed by Enter as by Esc.
+                // A notice with nothing to confirm (the help panel) is closed by Enter as by Esc;
+                // any other dialog without a confirming button (a sponsor video still running)
+                // ignores it.
                 if (FrontMostScreen() is not { } dialog || !DialogKeys.IsDialog(dialog)) return false;
                 if (DialogKeys.Enter(dialog)) return true;
-                if (!dialog.ClosesOnEscape) return false;
+                if (!dialog.ClosesOnEnter) return false;
                 dialog.OnEscape();
                 return true;
             case Key.Tab:

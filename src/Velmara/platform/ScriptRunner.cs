@@ -98,10 +98,19 @@ public sealed class ScriptRunner
                 _playUntil ??= new ScriptPlayUntil(_game, Arg(p, 1), p.Length > 2 ? p[2] : "", PlayUntilMaxDays);
                 return _playUntil.Step(path => Need(ui, path), w => ClickAt(ui, w));
             case "expect":
-                var label = ui.Find(Arg(p, 1)) as Label ?? throw new ScriptFailure("no label " + p[1]);
-                if (!label.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal))
-                    throw new ScriptFailure("text is '" + label.Text + "'");
-                return true;
+                // A label's text, or a switch's state: expect SetUI/music off
+                var expected = p.Length > 2 ? p[2] : "";
+                switch (ui.Find(Arg(p, 1)))
+                {
+                    case Toggle t:
+                        if ((t.IsOn ? "on" : "off") != expected) throw new ScriptFailure("switch is " + (t.IsOn ? "on" : "off"));
+                        return true;
+                    case Label label:
+                        if (!label.Text.Contains(expected, StringComparison.Ordinal)) throw new ScriptFailure("text is '" + label.Text + "'");
+                        return true;
+                    default:
+                        throw new ScriptFailure("no label " + p[1]);
+                }
             case "screenshot":
                 _screenshot(Arg(p, 1));
                 return true;

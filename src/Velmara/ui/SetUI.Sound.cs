@@ -33,12 +33,18 @@ public sealed partial class SetUI
     private void RefreshSoundRows()
     {
         if (Game.Instance?.Music is not { } music) return;
-        musicToggle.SetIsOnWithoutNotify(music.IsPlaySound && music.IsMusicOn);
-        effectsToggle.SetIsOnWithoutNotify(music.IsPlaySound && music.IsEffectsOn);
-        musicSlider.SetValueWithoutNotify(music.MusicVolume);
-        effectsSlider.SetValueWithoutNotify(music.EffectsVolume);
-        musicValue.Text = Percent(music.MusicVolume);
-        effectsValue.Text = Percent(music.EffectsVolume);
+        ShowRow(musicToggle, musicSlider, musicValue, music.IsPlaySound && music.IsMusicOn, music.MusicVolume);
+        ShowRow(effectsToggle, effectsSlider, effectsValue, music.IsPlaySound && music.IsEffectsOn, music.EffectsVolume);
+    }
+
+    // A row whose sound is off keeps its volume but shows it greyed.
+    private static void ShowRow(Toggle toggle, Slider slider, Label value, bool on, int volume)
+    {
+        toggle.SetIsOnWithoutNotify(on);
+        slider.SetValueWithoutNotify(volume);
+        slider.FillColor = on ? UiKit.Gold : UiKit.Grey;
+        value.Text = Percent(volume);
+        value.Color = on ? UiKit.White : UiKit.Context;
     }
 
     /// <summary>The M key changed the sound while the panel may be open.</summary>

@@ -104,6 +104,17 @@ public class DialogKeysTests
     }
 
     [Fact]
+    public void EnterClosesANoticeThatOffersOnlyItsCloseButton()
+    {
+        using var g = TestGame.NewGame();
+        var presses = new List<int>();
+        g.Game.PopBox.Show(new PopBoxInfo("") { des = "!", isShowClose = true, onClickEvent = i => { presses.Add(i); return false; } });
+        Press(g, Key.Enter);
+        Assert.Equal(new[] { -1 }, presses);
+        Assert.False(g.Game.PopBox.IsShowIng());
+    }
+
+    [Fact]
     public void EnterAfterTypingANumberConfirmsTheClampedNumber()
     {
         using var g = TestGame.NewGame();
