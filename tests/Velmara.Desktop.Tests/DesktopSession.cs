@@ -37,9 +37,11 @@ public sealed class DesktopSession : IDisposable
 
     /// <summary>
     /// Plays a script; returns the exit code and everything the program printed. Without a size the
-    /// window opens as the program decides (where it was last time); without fast, at 60 frames a second.
+    /// window opens as the program decides (where it was last time); without fast, at 60 frames a
+    /// second; <paramref name="started"/> learns the program's process id.
     /// </summary>
-    public (int code, string output) Run(string script, string? size = "540x960", string culture = "zh-CN", int timeoutSeconds = 240, bool fast = true)
+    public (int code, string output) Run(string script, string? size = "540x960", string culture = "zh-CN", int timeoutSeconds = 240, bool fast = true,
+        Action<int>? started = null)
     {
         var scriptPath = Path.Combine(Root, "script-" + Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllText(scriptPath, script.Replace("{shots}", ShotDir));
@@ -64,6 +66,7 @@ public sealed class DesktopSession : IDisposable
         psi.Environment["VELMARA_DATA_DIR"] = DataDir;
         psi.Environment["VELMARA_CULTURE"] = culture;
         using var p = Process.Start(psi)!;
+        started?.Invoke(p.Id);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeoutSeconds * 1000))

@@ -106,17 +106,20 @@ public class WindowComfortTests
         using var s = new DesktopSession();
         s.UnreachableNetworkTime();
         // at 60 frames a second: about six seconds for the resize from outside to arrive
+        int pid = 0;
         var run = Task.Run(() => s.Run("""
             frames 360
             expect-window 360 640
             screenshot {shots}/after-resize.png
             quit
-            """, fast: false));
+            """, fast: false, started: id => Volatile.Write(ref pid, id)));
         string? window = null;
         var watch = Stopwatch.StartNew();
         while (window is null && watch.Elapsed < TimeSpan.FromSeconds(30) && !run.IsCompleted)
         {
-            window = Xdotool("search --name Velmara").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+            // this program's window only: other window tests may be running on the same display
+            int id = Volatile.Read(ref pid);
+            if (id != 0) window = Xdotool("search --pid " + id + " --name Velmara").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
             if (window is null) await Task.Delay(200);
         }
         Assert.NotNull(window);
@@ -222,12 +225,15 @@ public class WindowComfortTests
                 quit
                 """, fast: false);
             double seconds = watch.Elapsed.TotalSeconds;
-            _out.WriteLine($"offline start with hanging requests: {seconds:0.0} s from launch to the title's buttons");
             Assert.True(code == 0, output);
             ScreenshotCheck.HasDrawnText(s.Shot("title.png"));
-            // Four attempts that each wait out their 3 s, the bar's 100 frames and the program's start.
-            Assert.InRange(seconds, 12, 20);
             var log = File.ReadAllLines(Path.Combine(s.DataDir, "velmara.log"));
+            var ready = log.Single(l => l.Contains("title ready", StringComparison.Ordinal));
+            double title = double.Parse(ready.Split("title ready ")[1].Split('s')[0], System.Globalization.CultureInfo.InvariantCulture);
+            _out.WriteLine($"offline start with hanging requests: buttons {title:0.0} s after the first request ({seconds:0.0} s from launch)");
+            // Four attempts that each wait out their 3 s, then the bar's 100 frames.
+            Assert.InRange(title, 12, 16);
+            Assert.Contains("on the local clock", ready);
             Assert.Equal(4, log.Count(l => l.Contains("全部失败 : 4/4", StringComparison.Ordinal)));
             Assert.Equal(16, log.Count(l => l.Contains("server time orror : time-out", StringComparison.Ordinal)));
         }

@@ -23,6 +23,7 @@ public sealed class MainUI : UIScreen
     private DateTime begintime;
     private int trynum;
     private bool _retryNextFrame;
+    private double? _firstAskedAt;
 
     public MainUI() : base("MainUI") { }
 
@@ -70,6 +71,9 @@ public sealed class MainUI : UIScreen
         switch (state)
         {
             case LoadState.LoadState_finish:
+                if (!isHaveReqTime && _firstAskedAt is { } asked)
+                    Log.Info(string.Format("title ready {0:0.0}s after the first time request, on the {1}",
+                        GlobaleData.Clock.RealtimeSinceStartup - asked, Game.Instance!.NetWorkTime.IsLocalTime ? "local clock" : "network time"));
                 isHaveReqTime = true;
                 SetProcess(100);
                 opengamenode.Visible = true;
@@ -92,6 +96,7 @@ public sealed class MainUI : UIScreen
 
     public void HandleData()
     {
+        _firstAskedAt ??= GlobaleData.Clock.RealtimeSinceStartup;
         var nt = Game.Instance!.NetWorkTime;
         nt.onNetWorkTimeDelCallBack = GetTimeResult;
         nt.InitTime();
