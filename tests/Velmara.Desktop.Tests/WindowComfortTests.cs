@@ -108,23 +108,21 @@ public class WindowComfortTests
         // at 60 frames a second: about six seconds for the resize from outside to arrive
         int pid = 0;
         var run = Task.Run(() => s.Run("""
+            frames 2
+            screenshot {shots}/running.png
             frames 360
             expect-window 360 640
             screenshot {shots}/after-resize.png
             quit
             """, fast: false, started: id => Volatile.Write(ref pid, id)));
-        string? window = null;
+        // Once the first frames are drawn the window has its size; only then is it resized from outside.
         var watch = Stopwatch.StartNew();
-        while (window is null && watch.Elapsed < TimeSpan.FromSeconds(30) && !run.IsCompleted)
-        {
-            // this program's window only: other window tests may be running on the same display
-            int id = Volatile.Read(ref pid);
-            if (id != 0) window = Xdotool("search --pid " + id + " --name Velmara").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
-            if (window is null) await Task.Delay(200);
-        }
-        Assert.NotNull(window);
-        await Task.Delay(500);
-        Xdotool("windowsize " + window + " 300 300");
+        while (!File.Exists(s.Shot("running.png")) && watch.Elapsed < TimeSpan.FromSeconds(60) && !run.IsCompleted)
+            await Task.Delay(100);
+        // this program's windows only: other window tests may be running on the same display
+        var windows = Xdotool("search --pid " + Volatile.Read(ref pid) + " --name Velmara").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.NotEmpty(windows);
+        foreach (var window in windows) Xdotool("windowsize " + window + " 300 300");
         var (code, output) = await run;
         Assert.True(code == 0, output);
         var png = PngImage.Load(s.Shot("after-resize.png"));
