@@ -92,6 +92,8 @@ public sealed class ScriptRunner
                 return true;
             case "wait":
                 return Wait(() => ui.Find(Arg(p, 1)) is { IsVisibleInTree: true }, p);
+            case "waitgone":
+                return Wait(() => ui.Find(Arg(p, 1)) is not { IsVisibleInTree: true }, p);
             case "waittext":
                 return Wait(() => ui.Find(Arg(p, 1)) is Label l && l.IsVisibleInTree && l.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal), p);
             case "play-until":

@@ -6,7 +6,7 @@ namespace Velmara.UI;
 /// The keyboard in a dialog (a screen over a dimmed backdrop): Enter presses the button Tab moved
 /// to, or else the dialog's confirming button — the one drawn as its accent; Tab and Shift+Tab walk
 /// the dialog's fields, switches and buttons in the order they are laid out. A button Tab moved to
-/// wears a gold frame until the keyboard or the pointer goes elsewhere.
+/// wears a white frame until the keyboard or the pointer goes elsewhere.
 /// </summary>
 public sealed class DialogKeys
 {
@@ -80,7 +80,7 @@ public sealed class DialogKeys
         _marked = s;
         _savedBorder = s.BorderColor;
         _savedBorderWidth = s.BorderWidth;
-        s.BorderColor = UiKit.Gold;
+        s.BorderColor = UiKit.White;
         s.BorderWidth = MarkWidth;
     }
 

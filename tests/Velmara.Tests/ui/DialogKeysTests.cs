@@ -61,7 +61,7 @@ public class DialogKeysTests
         Press(g, Key.Tab, KeyModifiers.Shift);
         Assert.Equal("btn0", g.Game.DialogKeys.Marked?.Name);
         Press(g, Key.Tab);
-        Assert.Equal(UiKit.Gold, g.W("InputUI/btn1").BorderColor);
+        Assert.Equal(UiKit.White, g.W("InputUI/btn1").BorderColor);
         Assert.Null(g.W("InputUI/btn0").BorderColor);
 
         g.Game.Ui.Find<InputField>("InputUI/inputfield")!.SetTextWithoutNotify("同济");
