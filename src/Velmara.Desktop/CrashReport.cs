@@ -25,7 +25,7 @@ public static class CrashReport
     /// <summary>Catches what escapes any thread; called first thing at start.</summary>
     public static void Install()
     {
-        SdlLibrary.Install();
+        SdlLibrary.Register();
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             if (e.ExceptionObject is Exception ex) Report(ex);

@@ -89,6 +89,7 @@ public sealed class DesktopInput
         XKeys.V => WKey.V,
         XKeys.C => WKey.C,
         XKeys.A => WKey.A,
+        XKeys.M => WKey.M,
         XKeys.D1 or XKeys.NumPad1 => WKey.D1,
         XKeys.D2 or XKeys.NumPad2 => WKey.D2,
         XKeys.D3 or XKeys.NumPad3 => WKey.D3,

@@ -37,6 +37,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     public ScreenTransform Transform { get; private set; }
 
+    public float PixelSize => 1f / Transform.Scale;
+
     /// <summary>Starts a frame for the current back buffer size.</summary>
     public void Begin(ScreenTransform transform)
     {

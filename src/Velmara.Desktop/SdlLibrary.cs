@@ -1,25 +1,36 @@
+using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace Velmara.Desktop;
 
 /// <summary>
-/// Finds the SDL library MonoGame ships for the calls this program makes itself (the message box,
-/// the clipboard): it is named "libSDL2-2.0.so.0" on Linux, "libSDL2-2.0.0.dylib" on macOS and
-/// "SDL2.dll" on Windows, while the imports ask for plain "SDL2".
+/// Finds the SDL library that MonoGame ships and has already loaded. Its files are named
+/// libSDL2-2.0.so.0, libSDL2-2.0.0.dylib or SDL2.dll, none of which the runtime's own search tries
+/// for the name "SDL2", so the game's SDL calls are pointed at it here.
 /// </summary>
-internal static class SdlLibrary
+public static class SdlLibrary
 {
-    private static int s_installed;
+    public const string Name = "SDL2";
+    private static int s_registered;
 
-    public static void Install()
+    private static readonly string[] Files = { "libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll", "libSDL2.so" };
+
+    /// <summary>Registers the lookup once for this program; later calls do nothing.</summary>
+    public static void Register()
     {
-        if (Interlocked.Exchange(ref s_installed, 1) == 1) return;
-        NativeLibrary.SetDllImportResolver(typeof(SdlLibrary).Assembly, (name, assembly, searchPath) =>
+        if (Interlocked.Exchange(ref s_registered, 1) == 0)
+            NativeLibrary.SetDllImportResolver(typeof(SdlLibrary).Assembly, Resolve);
+    }
+
+    private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? searchPath)
+    {
+        if (name != Name) return IntPtr.Zero;
+        foreach (var file in Files)
         {
-            if (name != "SDL2") return IntPtr.Zero;
-            foreach (var candidate in new[] { "libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll", "libSDL2.so" })
-                if (NativeLibrary.TryLoad(candidate, assembly, searchPath, out var handle)) return handle;
-            return IntPtr.Zero;
-        });
+            if (NativeLibrary.TryLoad(file, assembly, searchPath, out var handle)) return handle;
+            var beside = Path.Combine(AppContext.BaseDirectory, "runtimes", RuntimeInformation.RuntimeIdentifier, "native", file);
+            if (File.Exists(beside) && NativeLibrary.TryLoad(beside, out handle)) return handle;
+        }
+        return IntPtr.Zero;
     }
 }

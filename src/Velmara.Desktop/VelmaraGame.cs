@@ -22,7 +22,7 @@ public sealed class VelmaraGame : XGame
     private DesktopInput? _input;
     private ScriptRunner? _script;
     private string? _pendingShot;
-    private int _windowedWidth, _windowedHeight;
+    private DesktopWindow? _window;
 
     public VelmaraGame(LaunchOptions options)
     {
@@ -49,15 +49,8 @@ public sealed class VelmaraGame : XGame
 
     protected override void Initialize()
     {
-        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        int h = _options.Height ?? Math.Max(480, (int)(display.Height * 0.9));
-        int w = _options.Width ?? (int)(h * ScreenTransform.CanvasWidth / ScreenTransform.CanvasHeight);
-        _graphics.PreferredBackBufferWidth = w;
-        _graphics.PreferredBackBufferHeight = h;
-        _graphics.ApplyChanges();
-        _windowedWidth = w;
-        _windowedHeight = h;
-        Window.ClientSizeChanged += (_, _) => { };
+        _window = new DesktopWindow(this, _graphics, _data);
+        _window.Open(_options.Width, _options.Height);
         base.Initialize();
     }
 
@@ -69,7 +62,7 @@ public sealed class VelmaraGame : XGame
         _warmup = new Warmup(GraphicsDevice, _fonts, _pictures);
         _host = new DesktopHost(_data, Exit);
         _game = new Velmara.Core.Game(_host);
-        _input = new DesktopInput(this, _game, ToggleFullscreen);
+        _input = new DesktopInput(this, _game, _window!.ToggleFullscreen);
         if (_options.ScriptPath is { } path)
             _script = new ScriptRunner(_game, File.ReadAllLines(path), name => _pendingShot = name, HostCommand);
     }
@@ -90,6 +83,7 @@ public sealed class VelmaraGame : XGame
     private void UpdateFrame(GameTime gameTime)
     {
         var game = _game!;
+        _window!.Tick();
         _input!.Update(CurrentTransform());
         if (_script is not null)
         {
@@ -147,48 +141,36 @@ public sealed class VelmaraGame : XGame
         return ScreenTransform.For(pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
-    private void ToggleFullscreen()
-    {
-        if (_graphics.IsFullScreen)
-        {
-            _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = _windowedWidth;
-            _graphics.PreferredBackBufferHeight = _windowedHeight;
-        }
-        else
-        {
-            var pp = GraphicsDevice.PresentationParameters;
-            _windowedWidth = pp.BackBufferWidth;
-            _windowedHeight = pp.BackBufferHeight;
-            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.PreferredBackBufferWidth = display.Width;
-            _graphics.PreferredBackBufferHeight = display.Height;
-            _graphics.IsFullScreen = true;
-        }
-        _graphics.ApplyChanges();
-    }
-
     // Script commands that belong to the window rather than the game.
     private void HostCommand(string[] p)
     {
+        var window = _window!;
+        var args = string.Join(' ', p.Skip(1)).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        int Arg(int i) => int.Parse(args[i], System.Globalization.CultureInfo.InvariantCulture);
         switch (p[0])
         {
-            case "resize" when p.Length >= 3:
-                _graphics.IsFullScreen = false;
-                _graphics.PreferredBackBufferWidth = int.Parse(p[1]);
-                _graphics.PreferredBackBufferHeight = int.Parse(p[2].Split(' ')[0]);
-                _graphics.ApplyChanges();
+            case "resize" when args.Length >= 2:
+                window.Resize(Arg(0), Arg(1));
+                break;
+            case "move" when args.Length >= 2:
+                window.Move(Arg(0), Arg(1));
                 break;
             case "fullscreen":
-                ToggleFullscreen();
+                window.ToggleFullscreen();
+                break;
+            case "expect-window" when args.Length >= 1:
+                // expect-window fullscreen | expect-window W H [X Y]: the real window as SDL reports it
+                var b = window.Bounds;
+                bool ok = args[0] == "fullscreen" ? window.IsFullScreen
+                    : !window.IsFullScreen && b.Width == Arg(0) && b.Height == Arg(1) && (args.Length < 4 || (b.X == Arg(2) && b.Y == Arg(3)));
+                if (!ok) FailScript("expect-window " + string.Join(' ', args) + ": the window is " + b.Width + "x" + b.Height
+                    + " at " + b.X + "," + b.Y + (window.IsFullScreen ? " fullscreen" : ""));
                 break;
             case "crash":
                 // For the window test of the crash report: an exception nobody expected, in the middle of a frame.
                 throw new InvalidOperationException("scripted crash");
             default:
-                Log.Error("unknown script command " + p[0]);
-                ExitCode = 1;
-                Exit();
+                FailScript("unknown script command " + p[0]);
                 break;
         }
     }
@@ -201,11 +183,20 @@ public sealed class VelmaraGame : XGame
             + new DesktopDevice(() => { }).CultureName + problem;
     }
 
+    private void FailScript(string message)
+    {
+        Log.Error(message);
+        ExitCode = 1;
+        Exit();
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         // A save still on its way to the disk is finished before the program goes.
         _game?.GameDataManager.WaitForSaves();
         _game?.TurnBased.OnApplicationQuit();
+        _game?.Music.SaveVolumes();
+        _window?.Remember();
         base.OnExiting(sender, args);
     }
 

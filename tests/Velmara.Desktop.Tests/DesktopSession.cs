@@ -32,11 +32,16 @@ public sealed class DesktopSession : IDisposable
         File.WriteAllText(Path.Combine(DataDir, "settings.json"),
             "{ \"TimeUrls\": [\"http://127.0.0.1:9/a\", \"http://127.0.0.1:9/b\", \"http://127.0.0.1:9/c\", \"http://127.0.0.1:9/d\"] }");
 
-    /// <summary>Plays a script; returns the exit code and everything the program printed.</summary>
-    public (int code, string output) Run(string script, string size = "540x960", string culture = "zh-CN", int timeoutSeconds = 240,
-        int? asUser = null, IDictionary<string, string>? environment = null)
+    /// <summary>
+    /// Plays a script; returns the exit code and everything the program printed. Without a size the
+    /// window opens as the program decides (where it was last time); without fast, at 60 frames a
+    /// second; <paramref name="started"/> learns the program's process id.
+    /// </summary>
+    public (int code, string output) Run(string script, string? size = "540x960", string culture = "zh-CN", int timeoutSeconds = 240,
+        bool fast = true, Action<int>? started = null, int? asUser = null, IDictionary<string, string>? environment = null)
     {
-        using var p = Start(script, size, culture, asUser, environment);
+        using var p = Start(script, size, culture, asUser, environment, fast);
+        started?.Invoke(p.Id);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeoutSeconds * 1000))
@@ -51,8 +56,8 @@ public sealed class DesktopSession : IDisposable
     /// Starts the program on a script without waiting for it; <paramref name="asUser"/> runs it under
     /// another user id (and group) through setpriv, for folders that user may not write.
     /// </summary>
-    public Process Start(string script, string size = "540x960", string culture = "zh-CN", int? asUser = null,
-        IDictionary<string, string>? environment = null)
+    public Process Start(string script, string? size = "540x960", string culture = "zh-CN", int? asUser = null,
+        IDictionary<string, string>? environment = null, bool fast = true)
     {
         var scriptPath = Path.Combine(Root, "script-" + Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllText(scriptPath, script.Replace("{shots}", ShotDir));
@@ -69,7 +74,14 @@ public sealed class DesktopSession : IDisposable
             psi.Environment["DOTNET_CLI_HOME"] = Root;
         }
         psi.ArgumentList.Add(ExecutablePath());
-        foreach (var a in new[] { "--script", scriptPath, "--fast", "--size", size }) psi.ArgumentList.Add(a);
+        psi.ArgumentList.Add("--script");
+        psi.ArgumentList.Add(scriptPath);
+        if (fast) psi.ArgumentList.Add("--fast");
+        if (size is not null)
+        {
+            psi.ArgumentList.Add("--size");
+            psi.ArgumentList.Add(size);
+        }
         psi.Environment["DISPLAY"] = Display();
         psi.Environment["SDL_VIDEODRIVER"] = "x11";
         psi.Environment["ALSOFT_DRIVERS"] = "null";

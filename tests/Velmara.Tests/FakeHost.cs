@@ -85,6 +85,13 @@ public sealed class FakeSound : ISoundDevice
 
     public bool IsPlaying(int channel) => _sounding.ContainsKey(channel);
 
+    /// <summary>The last volume set on each channel (1 until set).</summary>
+    public Dictionary<int, float> Volumes { get; } = new();
+
+    public void SetVolume(int channel, float volume) => Volumes[channel] = volume;
+
+    public float VolumeOf(int channel) => Volumes.TryGetValue(channel, out var v) ? v : 1f;
+
     /// <summary>A clip that does not loop has ended.</summary>
     public void Finish(int channel) => _sounding.Remove(channel);
 

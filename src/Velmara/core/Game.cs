@@ -58,7 +58,7 @@ public sealed partial class Game
         Prefs = new PreferenceStore(host.Data);
         Guide = new UI.Guide.FirstGameGuide(this);
         Notices = new UI.Notices.NoticeBoard(this);
-        Music = new MusicManager(host.Sound);
+        Music = new MusicManager(host.Sound, Prefs);
         GameDataManager = new GameDataManager(host.Data, MainThread);
         Prefs.WriteReported = r => GameDataManager.Notice.Report(WriteKind.WriteKind_preferences, "preferences", r);
         GameDataManager.ChengJiuM.InitInfo();
@@ -78,6 +78,7 @@ public sealed partial class Game
     public void Frame()
     {
         MainThread.Drain();
+        NetWorkTime.Update();
         if (_frame == 0) SetGameState(GameState.GameState_initsdkui);
         _frame++;
         ShowPendingNotices();
@@ -85,6 +86,7 @@ public sealed partial class Game
         foreach (var s in AllScreens) s.Tick();
         Ads.Tick();
         ShowStartNotice();
+        DialogKeys.Frame();
     }
 
     /// <summary>The consent and age check has finished.</summary>

@@ -14,7 +14,7 @@ public sealed class ScriptRunner
     private readonly List<string> _lines;
     private readonly Action<string> _screenshot;
     private readonly Action<string[]> _hostCommand;
-    private Simulation.DialogAnswerer? _answerer;
+    private ScriptPlayUntil? _playUntil;
     private int _next;
     private int _waitFrames;
     private int _waitBudget;
@@ -33,6 +33,9 @@ public sealed class ScriptRunner
     /// <summary>Why the script stopped early, if it did.</summary>
     public string? Failed { get; private set; }
 
+    /// <summary>The most game days one play-until line may run before it fails.</summary>
+    public int PlayUntilMaxDays { get; set; } = ScriptPlayUntil.MaxGameDays;
+
     /// <summary>The host should close the program.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -49,9 +52,13 @@ public sealed class ScriptRunner
         var parts = line.Split(' ', 3, StringSplitOptions.RemoveEmptyEntries);
         try
         {
-            if (Run(parts)) _next++;
+            if (Run(parts))
+            {
+                _next++;
+                _playUntil = null;
+            }
         }
-        catch (Exception e) when (e is ScriptException or FormatException or ArgumentException)
+        catch (Exception e) when (e is ScriptFailure or FormatException or ArgumentException)
         {
             Failed = "line '" + line + "': " + e.Message;
             Log.Error("script failed: " + Failed);
@@ -85,23 +92,27 @@ public sealed class ScriptRunner
                 return true;
             case "wait":
                 return Wait(() => ui.Find(Arg(p, 1)) is { IsVisibleInTree: true }, p);
+            case "waitgone":
+                return Wait(() => ui.Find(Arg(p, 1)) is not { IsVisibleInTree: true }, p);
             case "waittext":
                 return Wait(() => ui.Find(Arg(p, 1)) is Label l && l.IsVisibleInTree && l.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal), p);
             case "play-until":
-                // Runs the clock (pressing the run button), answers every dialog that comes up the way
-                // a thrifty player would, and once the label shows the text with no dialog left in
-                // front, pauses the clock again through the same button.
-                _answerer ??= new Simulation.DialogAnswerer(_game);
-                if (_answerer.Answer()) return Wait(() => false, p, 400000);
-                var run = Need(ui, "FuncUI/run");
-                bool reached = ui.Find(Arg(p, 1)) is Label goal && goal.IsVisibleInTree && goal.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal);
-                if (reached != _game.TurnBased.IsPause) ClickAt(ui, run);
-                return Wait(() => reached, p, 400000);
+                _playUntil ??= new ScriptPlayUntil(_game, Arg(p, 1), p.Length > 2 ? p[2] : "", PlayUntilMaxDays);
+                return _playUntil.Step(path => Need(ui, path), w => ClickAt(ui, w));
             case "expect":
-                var label = ui.Find(Arg(p, 1)) as Label ?? throw new ScriptException("no label " + p[1]);
-                if (!label.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal))
-                    throw new ScriptException("text is '" + label.Text + "'");
-                return true;
+                // A label's text, or a switch's state: expect SetUI/music off
+                var expected = p.Length > 2 ? p[2] : "";
+                switch (ui.Find(Arg(p, 1)))
+                {
+                    case Toggle t:
+                        if ((t.IsOn ? "on" : "off") != expected) throw new ScriptFailure("switch is " + (t.IsOn ? "on" : "off"));
+                        return true;
+                    case Label label:
+                        if (!label.Text.Contains(expected, StringComparison.Ordinal)) throw new ScriptFailure("text is '" + label.Text + "'");
+                        return true;
+                    default:
+                        throw new ScriptFailure("no label " + p[1]);
+                }
             case "screenshot":
                 _screenshot(Arg(p, 1));
                 return true;
@@ -123,7 +134,7 @@ public sealed class ScriptRunner
             _waitBudget = 0;
             return true;
         }
-        if (--_waitBudget <= 0) throw new ScriptException("timed out waiting");
+        if (--_waitBudget <= 0) throw new ScriptFailure("timed out waiting");
         return false;
     }
 
@@ -140,7 +151,7 @@ public sealed class ScriptRunner
         float x = r.X + r.Width / 2, y = r.Y + r.Height / 2;
         var hit = ui.HitTest(x, y);
         if (hit is null || (hit != w && !w.IsAncestorOf(hit)))
-            throw new ScriptException(w.FullPath + " is covered by " + (hit?.FullPath ?? "nothing"));
+            throw new ScriptFailure(w.FullPath + " is covered by " + (hit?.FullPath ?? "nothing"));
         ui.PointerMove(x, y);
         ui.PointerDown(x, y);
         ui.PointerUp(x, y);
@@ -148,17 +159,12 @@ public sealed class ScriptRunner
 
     private static Widget Need(UiRoot ui, string path)
     {
-        var w = ui.Find(path) ?? throw new ScriptException("no widget " + path);
-        if (!w.IsVisibleInTree) throw new ScriptException(path + " is not visible");
+        var w = ui.Find(path) ?? throw new ScriptFailure("no widget " + path);
+        if (!w.IsVisibleInTree) throw new ScriptFailure(path + " is not visible");
         return w;
     }
 
-    private static string Arg(string[] p, int i) => p.Length > i ? p[i] : throw new ScriptException("missing argument");
+    private static string Arg(string[] p, int i) => p.Length > i ? p[i] : throw new ScriptFailure("missing argument");
 
     private static int Int(string[] p, int i) => int.Parse(Arg(p, i), CultureInfo.InvariantCulture);
-
-    private sealed class ScriptException : Exception
-    {
-        public ScriptException(string message) : base(message) { }
-    }
 }
