@@ -33,8 +33,9 @@ public sealed partial class ChengJiuManager
     // The text last written, so an unchanged state is not written again.
     private string? _written;
 
-    // The file exists but could not be read (no permission, a disk error): writing now would replace
-    // the player's achievements with a fresh state, so nothing is written until it is read again.
+    // The file exists but could not be read (no permission, a disk error) or, damaged, could not be
+    // moved aside: writing now would replace the player's achievements with a fresh state, so nothing
+    // is written until the file is read again.
     private bool _unreadable;
 
     /// <summary>
@@ -70,10 +71,11 @@ public sealed partial class ChengJiuManager
 
     /// <summary>
     /// Reads the file into the list, if there is one. A damaged file is kept aside under another
-    /// name and the fresh state stays, so the next write starts a clean file.
+    /// name, the fresh state stays and the player is told, so the next write starts a clean file.
     /// </summary>
     public void Open()
     {
+        _unreadable = false;
         if (!Data.Data.Exists(FileName)) return;
         FileState state;
         try
@@ -84,6 +86,8 @@ public sealed partial class ChengJiuManager
         {
             SetFresh();
             var aside = DamagedFiles.KeepAside(Data.Data, FileName);
+            // A damaged file that could not be moved aside is not written over either.
+            _unreadable = aside is null;
             Log.Error("achievements file damaged, " + (aside is null ? "not kept aside" : "kept as " + aside) + ": " + e.Message);
             Data.PendingNotices.Enqueue(string.Format(LgManager.GetLgById(512), aside ?? FileName));
             return;
@@ -96,7 +100,6 @@ public sealed partial class ChengJiuManager
             Log.Error("achievements file could not be read: " + e.Message);
             return;
         }
-        _unreadable = false;
         playadscount.SetValue(Saturate(state.Ads));
         nzjcount.SetValue(Saturate(state.Nzj));
         txjcount.SetValue(Saturate(state.Txj));
