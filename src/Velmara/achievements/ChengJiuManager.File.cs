@@ -65,10 +65,11 @@ public sealed partial class ChengJiuManager
 
     /// <summary>
     /// Reads the file into the list, if there is one. A damaged file is kept aside under another
-    /// name and the fresh state stays, so the next write starts a clean file.
+    /// name, the fresh state stays and the player is told, so the next write starts a clean file.
     /// </summary>
     public void Open()
     {
+        _unreadable = null;
         if (!Data.Data.Exists(FileName)) return;
         FileState state;
         try
@@ -88,6 +89,8 @@ public sealed partial class ChengJiuManager
         {
             SetFresh();
             var aside = DamagedFiles.KeepAside(Data.Data, FileName);
+            // A damaged file that could not be moved aside is not written over either.
+            if (aside is null) _unreadable = new WriteResult(StorageFault.StorageFault_other, "the damaged achievements file could not be kept aside");
             Log.Error("achievements file damaged, " + (aside is null ? "not kept aside" : "kept as " + aside) + ": " + e.Message);
             Data.PendingNotices.Enqueue(string.Format(LgManager.GetLgById(1004), aside ?? FileName));
             return;

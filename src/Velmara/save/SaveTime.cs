@@ -17,6 +17,8 @@ public static class SaveTime
     {
         "zh-CN", "zh-TW", "zh-HK", "en-US", "en-GB", "de-DE", "fr-FR", "es-ES", "it-IT", "pt-BR", "ru-RU",
         "ja-JP", "ko-KR", "nl-NL", "pl-PL", "tr-TR", "sv-SE", "cs-CZ", "uk-UA", "vi-VN", "id-ID", "th-TH",
+        "ar-SA", "ar-EG", "he-IL", "hi-IN", "el-GR", "hu-HU", "ro-RO", "fi-FI", "da-DK", "nb-NO", "pt-PT",
+        "ms-MY", "bg-BG", "sk-SK", "hr-HR", "fa-IR",
     };
 
     public static string Write(DateTime moment) => moment.ToString(Format, CultureInfo.InvariantCulture);

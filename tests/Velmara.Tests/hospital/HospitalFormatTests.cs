@@ -171,6 +171,9 @@ public class HospitalFormatTests
     [InlineData("en-GB", "")]
     [InlineData("zh-CN", "en-US")]
     [InlineData("en-US", "zh-CN")]
+    [InlineData("ar-SA", "")]
+    [InlineData("hi-IN", "de-DE")]
+    [InlineData("ja-JP", "ru-RU")]
     public void The_leaving_time_written_under_one_language_is_read_under_another(string writer, string reader)
     {
         var saved = CultureInfo.CurrentCulture;

@@ -112,4 +112,21 @@ public class HostileFileTests
         Assert.Single(g.Logs.Errors, e => e.StartsWith("achievements file damaged", StringComparison.Ordinal));
         Assert.False(File.Exists(Path.Combine(host.DataPath, "hotel_chengjiu.damaged-2.xml")));
     }
+
+    [Fact]
+    public void A_damaged_achievements_file_that_cannot_be_kept_aside_is_not_written_over()
+    {
+        var host = new FakeHost();
+        const string damaged = "<nuvoro><chengjiulist playadscount=\"5\"";
+        host.Data.WriteAllText(ChengJiuManager.FileName, damaged);
+        // Something in the way of the aside name makes the rename fail.
+        Directory.CreateDirectory(Path.Combine(host.DataPath, "hotel_chengjiu.damaged-1.xml"));
+        using var g = TestGame.Start(host: host);
+        g.ExpectedErrors.Add("achievements file damaged");
+        g.ExpectedErrors.Add("could not be kept aside");
+
+        g.Data.ChengJiuM.DailySettlement(1);
+
+        Assert.Equal(damaged, host.Data.ReadAllText(ChengJiuManager.FileName));
+    }
 }
