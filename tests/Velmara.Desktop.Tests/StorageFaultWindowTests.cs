@@ -151,18 +151,26 @@ public class StorageFaultWindowTests
     {
         using var s = Prepared(out var slotOne);
         var before = Snapshot(s.DataDir);
-        using var first = s.Start(PastTheRetries + "\nframes 100000\n", culture: "en-US");
+        // The first game sits on its title screen until the test ends it; its output is drained so it never blocks on a full pipe.
+        using var first = s.Start(PastTheRetries + "\nframes 100000000\nquit\n", culture: "en-US");
+        var firstOutput = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        first.OutputDataReceived += (_, e) => firstOutput.Enqueue(e.Data ?? "");
+        first.ErrorDataReceived += (_, e) => firstOutput.Enqueue(e.Data ?? "");
+        first.BeginOutputReadLine();
+        first.BeginErrorReadLine();
         try
         {
-            Until(() => File.Exists(Path.Combine(s.DataDir, "velmara.log")) && File.ReadAllText(Path.Combine(s.DataDir, "velmara.log")).Length > 0
-                || first.HasExited, TimeSpan.FromSeconds(60));
-            Assert.False(first.HasExited);
+            // Started once it has moved the last start's log down and written the first lines of its own.
+            Until(() => File.Exists(Path.Combine(s.DataDir, "velmara.1.log")) && File.Exists(Path.Combine(s.DataDir, "velmara.log"))
+                && File.ReadAllText(Path.Combine(s.DataDir, "velmara.log")).Length > 0 || first.HasExited, TimeSpan.FromSeconds(60));
+            Assert.False(first.HasExited, string.Join("\n", firstOutput));
             var firstLog = File.ReadAllText(Path.Combine(s.DataDir, "velmara.log"));
             before = Snapshot(s.DataDir);
 
             var (code, output) = s.Run(PlayAMonth("正被另一个运行中的游戏使用"), timeoutSeconds: 400);
 
-            Assert.True(code == 0, output);
+            Assert.True(code == 0, "first game running: " + !first.HasExited + "\n" + string.Join("\n", firstOutput) + "\n---\n" + output);
+            Assert.False(first.HasExited);
             Assert.Contains("in use by another running game", output, StringComparison.Ordinal);
             Assert.Contains("StorageFault_inUse", output, StringComparison.Ordinal);
             var after = Snapshot(s.DataDir);
@@ -223,7 +231,7 @@ public class StorageFaultWindowTests
         ScreenshotCheck.HasDrawnText(s.Shot("month.png"));
     }
 
-    // A session whose data folder holds a good slot 1 from a healthy start.
+    // A session whose data folder holds a good slot 1 from a healthy start, and no stored consent.
     private static DesktopSession Prepared(out byte[] slotOne)
     {
         var s = new DesktopSession();
@@ -231,6 +239,8 @@ public class StorageFaultWindowTests
         var (code, output) = s.Run(SaveSlotOne);
         Assert.True(code == 0, output);
         slotOne = File.ReadAllBytes(Path.Combine(s.DataDir, "hospital_1.xml"));
+        // Without the stored consent the next start asks again, and accepting it writes the preferences.
+        File.Delete(Path.Combine(s.DataDir, "prefs.json"));
         return s;
     }
 
@@ -242,8 +252,10 @@ public class StorageFaultWindowTests
         foreach (var f in Directory.GetFiles(s.Root)) Sh("chmod", "644", f);
     }
 
+    // Every file's bytes but the lock file's, which the running game holds locked (and which stays empty).
     private static Dictionary<string, string> Snapshot(string dir) =>
-        Directory.GetFiles(dir).ToDictionary(f => Path.GetFileName(f), f => Convert.ToBase64String(File.ReadAllBytes(f)));
+        Directory.GetFiles(dir).Where(f => Path.GetFileName(f) != "velmara.lock")
+            .ToDictionary(f => Path.GetFileName(f), f => Convert.ToBase64String(File.ReadAllBytes(f)));
 
     private static bool IsRoot => Environment.UserName == "root";
 
