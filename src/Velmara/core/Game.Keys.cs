@@ -18,7 +18,9 @@ public sealed partial class Game
 
     /// <summary>
     /// Desktop keys the widgets did not take: Esc closes the front-most closable screen, Space runs
-    /// or pauses the clock, 1–4 choose a speed level through the speed panel's rules.
+    /// or pauses the clock, 1–4 choose a speed level through the speed panel's rules. Space and 1–4
+    /// are the hospital screen's own keys: under any screen that holds the clock they do nothing,
+    /// as the covered run and speed buttons cannot be pressed either.
     /// </summary>
     public bool HandleKey(Key key)
     {
@@ -29,16 +31,18 @@ public sealed partial class Game
                 if (top is null) return false;
                 top.OnEscape();
                 return true;
-            case Key.Space when State == GameState.GameState_funcUI && !PopBox.IsShowIng():
+            case Key.Space when IsHospitalScreenInFront():
                 TurnBased.IsPause = !TurnBased.IsPause;
                 return true;
-            case Key.D1 or Key.D2 or Key.D3 or Key.D4 when State == GameState.GameState_funcUI:
+            case Key.D1 or Key.D2 or Key.D3 or Key.D4 when IsHospitalScreenInFront():
                 JiaSuSet.ChooseSpeed(key - Key.D1);
                 return true;
             default:
                 return false;
         }
     }
+
+    private bool IsHospitalScreenInFront() => State == GameState.GameState_funcUI && !IsClockHeld();
 
     // The front-most visible screen, passing over overlays such as the message line; Esc only
     // closes it when that screen itself is closable, never a screen behind a modal one.

@@ -14,17 +14,20 @@ public sealed class ScriptRunner
     private readonly List<string> _lines;
     private readonly Action<string> _screenshot;
     private readonly Action<string[]> _hostCommand;
-    private Simulation.DialogAnswerer? _answerer;
+    private readonly IDialogAnswerer? _answerer;
     private int _next;
     private int _waitFrames;
     private int _waitBudget;
 
-    public ScriptRunner(Game game, IEnumerable<string> lines, Action<string> screenshot, Action<string[]>? hostCommand = null)
+    /// <param name="answerer">Answers the dialogs during play-until; a script without play-until needs none.</param>
+    public ScriptRunner(Game game, IEnumerable<string> lines, Action<string> screenshot, Action<string[]>? hostCommand = null,
+        IDialogAnswerer? answerer = null)
     {
         _game = game;
         _lines = lines.Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#')).ToList();
         _screenshot = screenshot;
         _hostCommand = hostCommand ?? (_ => { });
+        _answerer = answerer;
     }
 
     /// <summary>The script has run to its end (or failed).</summary>
@@ -91,7 +94,7 @@ public sealed class ScriptRunner
                 // Runs the clock (pressing the run button), answers every dialog that comes up the way
                 // a thrifty player would, and once the label shows the text with no dialog left in
                 // front, pauses the clock again through the same button.
-                _answerer ??= new Simulation.DialogAnswerer(_game);
+                if (_answerer is null) throw new ScriptException("play-until needs a dialog answerer");
                 if (_answerer.Answer()) return Wait(() => false, p, 400000);
                 var run = Need(ui, "FuncUI/run");
                 bool reached = ui.Find(Arg(p, 1)) is Label goal && goal.IsVisibleInTree && goal.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal);
@@ -123,7 +126,7 @@ public sealed class ScriptRunner
             _waitBudget = 0;
             return true;
         }
-        if (--_waitBudget <= 0) throw new ScriptException("timed out waiting");
+        if (--_waitBudget <= 0) throw new ScriptException("timed out waiting for " + string.Join(' ', p.Skip(1)));
         return false;
     }
 

@@ -27,6 +27,9 @@ public sealed partial class GameDataManager : IGameManager
     /// <summary>The folder of the slot files, the base-info file and the achievements file.</summary>
     public DataFolder Data { get; }
 
+    /// <summary>Where the data's notices for the player go; none until the game's message line is attached.</summary>
+    public INotices? Notices { get; set; }
+
     /// <summary>The current game day; 1 is the first day of a game.</summary>
     public int Day { get; set; } = 1;
 
