@@ -12,6 +12,9 @@ public sealed class FakeHost : IGameHost, IDisposable
     }
 
     public string DataPath { get; }
+
+    /// <summary>Leaves the data folder in place on dispose, for a later start of the game on it.</summary>
+    public bool KeepData { get; init; }
     public ManualClock ManualClock { get; } = new();
     public IClock Clock => ManualClock;
     public DataFolder Data { get; }
@@ -24,6 +27,7 @@ public sealed class FakeHost : IGameHost, IDisposable
 
     public void Dispose()
     {
+        if (KeepData) return;
         try { Directory.Delete(DataPath, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

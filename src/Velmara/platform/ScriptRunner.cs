@@ -100,6 +100,23 @@ public sealed class ScriptRunner
                 bool reached = ui.Find(Arg(p, 1)) is Label goal && goal.IsVisibleInTree && goal.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal);
                 if (reached != _game.TurnBased.IsPause) ClickAt(ui, run);
                 return Wait(() => reached, p, 400000);
+            case "input":
+                // Real input from outside the program (the window tests drive X): the request goes to
+                // the log, with a widget's centre in canvas units, once the widget can be used; a
+                // later line waits for its effect.
+                if (InputRequest(ui, p) is not { } request) return Wait(() => false, p);
+                _waitBudget = 0;
+                Log.Info("script input " + request);
+                return true;
+            case "locate":
+                var located = Need(ui, Arg(p, 1)).ScreenRect;
+                Log.Info(string.Format(CultureInfo.InvariantCulture, "script locate {0} {1:0.##} {2:0.##} {3:0.##} {4:0.##}",
+                    p[1], located.X, located.Y, located.Width, located.Height));
+                return true;
+            case "wait-gone":
+                return Wait(() => ui.Find(Arg(p, 1)) is not { IsVisibleInTree: true }, p);
+            case "wait-scrolled":
+                return Wait(() => ui.Find(Arg(p, 1)) is ScrollView { ScrollOffset: > 0 }, p);
             case "expect":
                 var label = ui.Find(Arg(p, 1)) as Label ?? throw new ScriptException("no label " + p[1]);
                 if (!label.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal))
@@ -116,6 +133,21 @@ public sealed class ScriptRunner
                 _hostCommand(p);
                 return true;
         }
+    }
+
+    // "click PATH" and "wheel PATH N" name a widget, sent on as its centre (null until it is visible
+    // and nothing covers it); "key NAME", "type TEXT" and "resize W H" go on as they are.
+    private static string? InputRequest(UiRoot ui, string[] p)
+    {
+        var verb = Arg(p, 1);
+        var rest = p.Length > 2 ? p[2] : "";
+        if (verb is not ("click" or "wheel")) return rest.Length > 0 ? verb + " " + rest : verb;
+        var args = rest.Split(' ', 2, StringSplitOptions.RemoveEmptyEntries);
+        if (args.Length == 0) throw new ScriptException("missing argument");
+        if (ui.Find(args[0]) is not { IsVisibleInTree: true } w || !IsUncovered(ui, w)) return null;
+        var r = w.ScreenRect;
+        return string.Format(CultureInfo.InvariantCulture, "{0} {1:0.##} {2:0.##}{3}",
+            verb, r.X + r.Width / 2, r.Y + r.Height / 2, args.Length > 1 ? " " + args[1] : "");
     }
 
     private bool Wait(Func<bool> condition, string[] p, int budget = 20000)
