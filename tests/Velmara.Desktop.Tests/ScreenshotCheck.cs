@@ -24,6 +24,12 @@ public static class ScreenshotCheck
         HasLetterbox(img, name);
         foreach (var m in marks)
         {
+            if (m.IsPicture)
+            {
+                int colours = Pixels(img, m.Where).Distinct().Count();
+                Assert.True(colours >= 60, $"{name}: {m.What}: only {colours} colours");
+                continue;
+            }
             int n = Count(img, m.Where, m.Colour);
             if (m.Absent) Assert.True(n < 3, $"{name}: {m.What}: {n} pixels of {m.Colour}");
             else Assert.True(n >= m.MinPixels, $"{name}: {m.What}: only {n} pixels of {m.Colour}; most there: {Commonest(img, m.Where)}");
