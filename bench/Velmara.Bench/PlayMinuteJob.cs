@@ -13,7 +13,6 @@ public sealed class PlayMinuteJob : WindowJob
     private const int OpenFrames = 20;
     private readonly double _seconds;
     private readonly List<(double ms, string cause)> _frames = new();
-    private readonly List<string> _firstOpens = new();
     private readonly LateGameStrategy _strategy = new();
     private Queue<Scenario>? _toOpen;
     private long _start;

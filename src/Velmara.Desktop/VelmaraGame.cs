@@ -64,7 +64,8 @@ public sealed class VelmaraGame : XGame
         _game = new Velmara.Core.Game(_host);
         _input = new DesktopInput(this, _game, _window!.ToggleFullscreen);
         if (_options.ScriptPath is { } path)
-            _script = new ScriptRunner(_game, File.ReadAllLines(path), name => _pendingShot = name, HostCommand);
+            _script = new ScriptRunner(_game, File.ReadAllLines(path), name => _pendingShot = name, HostCommand,
+                new Velmara.Simulation.DialogAnswerer(_game));
     }
 
     protected override void Update(GameTime gameTime)

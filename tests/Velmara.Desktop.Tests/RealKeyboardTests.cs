@@ -33,7 +33,8 @@ public class RealKeyboardTests
             click FuncUI/settings
             frames 2
             screenshot {shots}/settings.png
-            waitgone SetUI
+            wait-gone SetUI
+            locate FuncUI/name
             screenshot {shots}/hospital.png
             quit
             """, fast: false, started: id => Volatile.Write(ref pid, id)));
@@ -57,7 +58,7 @@ public class RealKeyboardTests
         Xdotool("key Escape");
         var (code, output) = await run;
         Assert.True(code == 0, output);
-        ScreenshotCheck.HasDrawnText(s.Shot("hospital.png"));
+        ScreenshotCheck.Shows(s.Shot("hospital.png"), new ScreenMark("the hospital's name", s.Where("FuncUI/name"), ScreenshotCheck.Gold));
     }
 
     private static async Task Until(Task run, string file)

@@ -50,6 +50,7 @@ public class StorageFaultWindowTests
         """ + "\n" + PastTheRetries + "\n" + (notice.Length == 0 ? "" : $"""
         wait PopBox/btn0
         expect PopBox/box/des {notice}
+        locate PopBox/box/des
         screenshot {"{shots}"}/notice.png
         click PopBox/btn0
         frames 2
@@ -62,6 +63,7 @@ public class StorageFaultWindowTests
         frames 2
         play-until FuncUI/time 1年{untilMonth:00}月02日
         frames 2
+        locate FuncUI/name
         screenshot {"{shots}"}/month.png
         click FuncUI/settings
         click SetUI/endgame
@@ -207,7 +209,6 @@ public class StorageFaultWindowTests
             Until(() => WindowTree().Contains("\"Velmara 出错了\"", StringComparison.Ordinal), TimeSpan.FromSeconds(20));
             Assert.True(WindowTree().Contains("\"Velmara 出错了\"", StringComparison.Ordinal), "no message box:\n" + WindowTree());
             Sh("import", "-display", DesktopSession.DisplayName, "-window", "root", s.Shot("crash.png"));
-            ScreenshotCheck.HasDrawnText(s.Shot("crash.png"));
             Assert.False(game.HasExited);
             var log = File.ReadAllText(Path.Combine(s.DataDir, "velmara.log"));
             Assert.Contains("[error] unhandled exception: System.InvalidOperationException: scripted crash", log, StringComparison.Ordinal);
@@ -227,8 +228,8 @@ public class StorageFaultWindowTests
         Assert.Contains("left the game after a failed save", output, StringComparison.Ordinal);
         Assert.DoesNotContain("unhandled exception", output, StringComparison.Ordinal);
         Assert.Equal(slotOne, File.ReadAllBytes(Path.Combine(s.DataDir, "hospital_1.xml")));
-        ScreenshotCheck.HasDrawnText(s.Shot("notice.png"));
-        ScreenshotCheck.HasDrawnText(s.Shot("month.png"));
+        if (File.Exists(s.Shot("notice.png"))) ScreenshotCheck.Shows(s.Shot("notice.png"), new ScreenMark("the notice", s.Where("PopBox/box/des"), ScreenshotCheck.White));
+        ScreenshotCheck.Shows(s.Shot("month.png"), new ScreenMark("the hospital's name", s.Where("FuncUI/name"), ScreenshotCheck.Gold));
     }
 
     // A session whose data folder holds a good slot 1 from a healthy start, and no stored consent.

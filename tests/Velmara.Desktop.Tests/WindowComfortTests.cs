@@ -54,7 +54,7 @@ public class WindowComfortTests
             quit
             """);
         Assert.True(code == 0, output);
-        ScreenshotCheck.HasDrawnText(s.Shot("smallest.png"));
+        ScreenshotCheck.Shows(s.Shot("smallest.png"));
         var png = PngImage.Load(s.Shot("smallest.png"));
         Assert.Equal((360, 640), (png.Width, png.Height));
         Assert.Equal(420, (int)Window(s)["Width"]!);
@@ -149,13 +149,14 @@ public class WindowComfortTests
             frames 2
             expect SetUI/music off
             expect SetUI/effectsvalue 50%
+            locate SetUI/title
             screenshot {shots}/settings.png
             key Escape
             frames 2
             quit
             """);
         Assert.True(code == 0, output);
-        ScreenshotCheck.HasDrawnText(s.Shot("settings.png"));
+        ScreenshotCheck.Shows(s.Shot("settings.png"), new ScreenMark("the settings title", s.Where("SetUI/title"), ScreenshotCheck.Gold));
         var prefs = File.ReadAllText(Path.Combine(s.DataDir, "prefs.json"));
         Assert.Contains("\"sound.music.on\": 0", prefs);
         Assert.Contains("\"sound.effects.volume\": 50", prefs);
@@ -173,6 +174,7 @@ public class WindowComfortTests
             expect SetUI/effects on
             expect SetUI/effectsvalue 50%
             expect SetUI/musicvalue 80%
+            locate SetUI/title
             screenshot {shots}/settings-again.png
             key Enter
             frames 2
@@ -181,7 +183,7 @@ public class WindowComfortTests
             quit
             """);
         Assert.True(code == 0, output);
-        ScreenshotCheck.HasDrawnText(s.Shot("settings-again.png"));
+        ScreenshotCheck.Shows(s.Shot("settings-again.png"), new ScreenMark("the settings title", s.Where("SetUI/title"), ScreenshotCheck.Gold));
     }
 
     [Fact]
@@ -219,12 +221,13 @@ public class WindowComfortTests
                 key Enter
                 wait MainUI/opengamenode
                 expect MainUI/subtitle 本机时间
+                locate MainUI/begin
                 screenshot {shots}/title.png
                 quit
                 """, fast: false);
             double seconds = watch.Elapsed.TotalSeconds;
             Assert.True(code == 0, output);
-            ScreenshotCheck.HasDrawnText(s.Shot("title.png"));
+            ScreenshotCheck.Shows(s.Shot("title.png"), ScreenMark.Picture("the start button", s.Where("MainUI/begin")));
             var log = File.ReadAllLines(Path.Combine(s.DataDir, "velmara.log"));
             var ready = log.Single(l => l.Contains("title ready", StringComparison.Ordinal));
             double title = double.Parse(ready.Split("title ready ")[1].Split('s')[0], System.Globalization.CultureInfo.InvariantCulture);

@@ -41,7 +41,7 @@ public class PackageContentsTests(PackagesFixture packages)
     {
         var top = packages.Unpacked["linux-x64"];
         foreach (var script in new[] { "velmara", "install-desktop.sh", "uninstall-desktop.sh", "game/Velmara.Desktop" })
-            Assert.True((File.GetUnixFileMode(Path.Combine(top, script)) & UnixFileMode.UserExecute) != 0, script + " is not executable");
+            Assert.True(IsExecutable(Path.Combine(top, script)), script + " is not executable");
         var entry = File.ReadAllText(Path.Combine(top, "velmara.desktop"));
         Assert.Contains("Icon=velmara", entry);
         Assert.Contains("Categories=Game;", entry);
@@ -57,7 +57,7 @@ public class PackageContentsTests(PackagesFixture packages)
         Assert.Contains("<string>" + packages.Version + "</string>", plist);
         var icns = File.ReadAllBytes(Path.Combine(contents, "Resources", "velmara.icns"));
         Assert.Equal("icns"u8.ToArray(), icns[..4]);
-        Assert.True((File.GetUnixFileMode(Path.Combine(contents, "MacOS", "Velmara.Desktop")) & UnixFileMode.UserExecute) != 0);
+        Assert.True(IsExecutable(Path.Combine(contents, "MacOS", "Velmara.Desktop")));
     }
 
     [Fact]
@@ -68,4 +68,8 @@ public class PackageContentsTests(PackagesFixture packages)
         var image = File.ReadAllBytes(Path.Combine(RepoPaths.Root, "assets", "icon", "velmara-256.png"));
         Assert.True(exe.AsSpan().IndexOf(image) >= 0, "the 256-pixel icon is not in the executable");
     }
+
+    // The packages are built and unpacked on Linux, where the archives keep the execute bits.
+    private static bool IsExecutable(string path) =>
+        !OperatingSystem.IsWindows() && (File.GetUnixFileMode(path) & UnixFileMode.UserExecute) != 0;
 }

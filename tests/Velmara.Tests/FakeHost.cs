@@ -15,6 +15,9 @@ public sealed class FakeHost : IGameHost, IDisposable
     public static string NewDataPath() => Path.Combine(Path.GetTempPath(), "velmara-test-" + Guid.NewGuid().ToString("N"));
 
     public string DataPath { get; }
+
+    /// <summary>Leaves the data folder in place on dispose, for a later start of the game on it.</summary>
+    public bool KeepData { get; init; }
     public ManualClock ManualClock { get; } = new();
     public IClock Clock => ManualClock;
     public DataFolder Data { get; }
@@ -27,6 +30,7 @@ public sealed class FakeHost : IGameHost, IDisposable
 
     public void Dispose()
     {
+        if (KeepData) return;
         try
         {
             if (Directory.Exists(DataPath)) Directory.Delete(DataPath, true);

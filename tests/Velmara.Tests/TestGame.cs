@@ -104,6 +104,8 @@ public sealed class TestGame : IDisposable
 
     public void Dispose()
     {
+        // As the program does when it closes: a save still on its way reaches the disk first.
+        Data.WaitForSaves();
         var unexpected = Logs.Errors.Where(e => !ExpectedErrors.Any(x => e.Contains(x, StringComparison.Ordinal))).ToList();
         Logs.Dispose();
         Host.Dispose();

@@ -74,7 +74,7 @@ public sealed partial class ChengJiuManager : IGameManager
         var c = GetChengJiuInfo(type);
         if (c is null || !c.GetReward()) return false;
         Save();
-        Game.Instance?.LogTextUI.Show(string.Format(LgManager.GetLgById(269), c.GetName()), LogType.LogType_good);
+        Data.Notices?.Good(string.Format(LgManager.GetLgById(269), c.GetName()));
         return true;
     }
 

@@ -25,7 +25,9 @@ public sealed partial class Game
     /// <summary>
     /// Desktop keys the widgets did not take: Esc closes the front-most closable screen, Enter and
     /// Tab work the front-most dialog, Space runs or pauses the clock, 1–4 choose a speed level
-    /// through the speed panel's rules, M mutes and unmutes the sound.
+    /// through the speed panel's rules, M mutes and unmutes the sound. Space and 1–4 are the hospital
+    /// screen's own keys: under any screen that holds the clock they do nothing, as the covered run
+    /// and speed buttons cannot be pressed either.
     /// </summary>
     public bool HandleKey(Key key, KeyModifiers mods = KeyModifiers.None)
     {
@@ -47,10 +49,10 @@ public sealed partial class Game
                 return true;
             case Key.Tab:
                 return FrontMostScreen() is { } d && DialogKeys.IsDialog(d) && DialogKeys.Tab(d, mods.HasFlag(KeyModifiers.Shift));
-            case Key.Space when State == GameState.GameState_funcUI && !PopBox.IsShowIng():
+            case Key.Space when IsHospitalScreenInFront():
                 TurnBased.IsPause = !TurnBased.IsPause;
                 return true;
-            case Key.D1 or Key.D2 or Key.D3 or Key.D4 when State == GameState.GameState_funcUI:
+            case Key.D1 or Key.D2 or Key.D3 or Key.D4 when IsHospitalScreenInFront():
                 JiaSuSet.ChooseSpeed(key - Key.D1);
                 return true;
             case Key.M:
@@ -62,6 +64,8 @@ public sealed partial class Game
                 return false;
         }
     }
+
+    private bool IsHospitalScreenInFront() => State == GameState.GameState_funcUI && !IsClockHeld();
 
     // Esc only closes the front-most screen when that screen itself is closable, never a screen
     // behind a modal one.

@@ -67,6 +67,7 @@ public sealed partial class Game
         TurnBased = new TurnBased(this);
         TurnBased.InitInfo();
         CreateScreens();
+        GameDataManager.Notices = LogTextUI;
         foreach (var s in AllScreens) Ui.Add(s.Root);
         foreach (var s in AllScreens) s.Init();
     }

@@ -22,20 +22,20 @@ public sealed partial class ScriptPlayUntil
     private readonly string _path;
     private readonly string _text;
     private readonly int? _targetDay;
-    private readonly Simulation.DialogAnswerer _answerer;
+    private readonly IDialogAnswerer _answerer;
     private readonly int _startDay;
     private readonly int _maxDays;
     private int _lastDay;
     private int _stillFrames;
 
-    public ScriptPlayUntil(Game game, string path, string text, int maxDays = MaxGameDays)
+    public ScriptPlayUntil(Game game, IDialogAnswerer answerer, string path, string text, int maxDays = MaxGameDays)
     {
         _maxDays = maxDays;
         _game = game;
         _path = path;
         _text = text;
         _targetDay = DayOf(text);
-        _answerer = new Simulation.DialogAnswerer(game);
+        _answerer = answerer;
         _startDay = _lastDay = game.GameDataManager.Day;
     }
 

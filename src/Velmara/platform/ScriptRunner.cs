@@ -15,16 +15,20 @@ public sealed class ScriptRunner
     private readonly Action<string> _screenshot;
     private readonly Action<string[]> _hostCommand;
     private ScriptPlayUntil? _playUntil;
+    private readonly IDialogAnswerer? _answerer;
     private int _next;
     private int _waitFrames;
     private int _waitBudget;
 
-    public ScriptRunner(Game game, IEnumerable<string> lines, Action<string> screenshot, Action<string[]>? hostCommand = null)
+    /// <param name="answerer">Answers the dialogs during play-until; a script without play-until needs none.</param>
+    public ScriptRunner(Game game, IEnumerable<string> lines, Action<string> screenshot, Action<string[]>? hostCommand = null,
+        IDialogAnswerer? answerer = null)
     {
         _game = game;
         _lines = lines.Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#')).ToList();
         _screenshot = screenshot;
         _hostCommand = hostCommand ?? (_ => { });
+        _answerer = answerer;
     }
 
     /// <summary>The script has run to its end (or failed).</summary>
@@ -92,13 +96,29 @@ public sealed class ScriptRunner
                 return true;
             case "wait":
                 return Wait(() => ui.Find(Arg(p, 1)) is { IsVisibleInTree: true }, p);
-            case "waitgone":
-                return Wait(() => ui.Find(Arg(p, 1)) is not { IsVisibleInTree: true }, p);
             case "waittext":
                 return Wait(() => ui.Find(Arg(p, 1)) is Label l && l.IsVisibleInTree && l.Text.Contains(p.Length > 2 ? p[2] : "", StringComparison.Ordinal), p);
             case "play-until":
-                _playUntil ??= new ScriptPlayUntil(_game, Arg(p, 1), p.Length > 2 ? p[2] : "", PlayUntilMaxDays);
+                if (_answerer is null) throw new ScriptFailure("play-until needs a dialog answerer");
+                _playUntil ??= new ScriptPlayUntil(_game, _answerer, Arg(p, 1), p.Length > 2 ? p[2] : "", PlayUntilMaxDays);
                 return _playUntil.Step(path => Need(ui, path), w => ClickAt(ui, w));
+            case "input":
+                // Real input from outside the program (the window tests drive X): the request goes to
+                // the log, with a widget's centre in canvas units, once the widget can be used; a
+                // later line waits for its effect.
+                if (InputRequest(ui, p) is not { } request) return Wait(() => false, p);
+                _waitBudget = 0;
+                Log.Info("script input " + request);
+                return true;
+            case "locate":
+                var located = Need(ui, Arg(p, 1)).ScreenRect;
+                Log.Info(string.Format(CultureInfo.InvariantCulture, "script locate {0} {1:0.##} {2:0.##} {3:0.##} {4:0.##}",
+                    p[1], located.X, located.Y, located.Width, located.Height));
+                return true;
+            case "wait-gone":
+                return Wait(() => ui.Find(Arg(p, 1)) is not { IsVisibleInTree: true }, p);
+            case "wait-scrolled":
+                return Wait(() => ui.Find(Arg(p, 1)) is ScrollView { ScrollOffset: > 0 }, p);
             case "expect":
                 // A label's text, or a switch's state: expect SetUI/music off
                 var expected = p.Length > 2 ? p[2] : "";
@@ -126,6 +146,21 @@ public sealed class ScriptRunner
         }
     }
 
+    // "click PATH" and "wheel PATH N" name a widget, sent on as its centre (null until it is visible
+    // and nothing covers it); "key NAME", "type TEXT" and "resize W H" go on as they are.
+    private static string? InputRequest(UiRoot ui, string[] p)
+    {
+        var verb = Arg(p, 1);
+        var rest = p.Length > 2 ? p[2] : "";
+        if (verb is not ("click" or "wheel")) return rest.Length > 0 ? verb + " " + rest : verb;
+        var args = rest.Split(' ', 2, StringSplitOptions.RemoveEmptyEntries);
+        if (args.Length == 0) throw new ScriptFailure("missing argument");
+        if (ui.Find(args[0]) is not { IsVisibleInTree: true } w || !IsUncovered(ui, w)) return null;
+        var r = w.ScreenRect;
+        return string.Format(CultureInfo.InvariantCulture, "{0} {1:0.##} {2:0.##}{3}",
+            verb, r.X + r.Width / 2, r.Y + r.Height / 2, args.Length > 1 ? " " + args[1] : "");
+    }
+
     private bool Wait(Func<bool> condition, string[] p, int budget = 20000)
     {
         if (_waitBudget == 0) _waitBudget = budget;
@@ -134,7 +169,7 @@ public sealed class ScriptRunner
             _waitBudget = 0;
             return true;
         }
-        if (--_waitBudget <= 0) throw new ScriptFailure("timed out waiting");
+        if (--_waitBudget <= 0) throw new ScriptFailure("timed out waiting for " + string.Join(' ', p.Skip(1)));
         return false;
     }
 

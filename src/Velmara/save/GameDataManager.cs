@@ -32,6 +32,8 @@ public sealed partial class GameDataManager : IGameManager
 
     /// <summary>Tells the player and the log of every write the disk refused.</summary>
     public StorageNotice Notice { get; } = new();
+    /// <summary>Where the data's notices for the player go; none until the game's message line is attached.</summary>
+    public INotices? Notices { get; set; }
 
     /// <summary>The current game day; 1 is the first day of a game.</summary>
     public int Day { get; set; } = 1;

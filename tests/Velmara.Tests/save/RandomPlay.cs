@@ -117,8 +117,9 @@ internal static class RandomPlay
                 h.IsUseZhuSHou = arg % 3 != 0;
                 break;
             default:
-                h.JiaSuIndex = arg % 4;
                 if (arg % 2 == 0) h.AddJiaSuDay(arg % 50);
+                // The two fast levels only while super speed days are left, as the speed panel allows.
+                if (arg % 4 < 2 || h.GetJiaSuDay() >= 1) h.JiaSuIndex = arg % 4;
                 break;
         }
     }

@@ -5,7 +5,7 @@ public class ScriptPlayUntilTests
 {
     private static ScriptRunner Run(TestGame g, int maxDays, params string[] lines)
     {
-        var runner = new ScriptRunner(g.Game, lines, _ => { }) { PlayUntilMaxDays = maxDays };
+        var runner = new ScriptRunner(g.Game, lines, _ => { }, answerer: new Velmara.Simulation.DialogAnswerer(g.Game)) { PlayUntilMaxDays = maxDays };
         for (int i = 0; i < 200000 && !runner.Finished; i++)
         {
             runner.Step();
