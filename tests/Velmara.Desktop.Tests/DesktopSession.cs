@@ -14,7 +14,9 @@ public sealed class DesktopSession : IDisposable
     private static readonly Lazy<string> SharedDisplay = new(StartSharedDisplay, LazyThreadSafetyMode.ExecutionAndPublication);
     private readonly XvfbServer? _ownDisplay;
 
-    public DesktopSession(bool ownDisplay = false)
+    /// <param name="ownDisplay">an Xvfb of the session's own, for tests that send real input</param>
+    /// <param name="firstGuide">leave the first-game guide to come; other sessions start as a player who has seen it</param>
+    public DesktopSession(bool ownDisplay = false, bool firstGuide = false)
     {
         Root = Path.Combine(Path.GetTempPath(), "velmara-desktop-" + Guid.NewGuid().ToString("N"));
         DataDir = Path.Combine(Root, "data");
@@ -22,6 +24,8 @@ public sealed class DesktopSession : IDisposable
         Directory.CreateDirectory(DataDir);
         Directory.CreateDirectory(ShotDir);
         if (ownDisplay) _ownDisplay = XvfbServer.Start();
+        // "guide_seen" is the preference the guide keeps once it was finished or skipped.
+        if (!firstGuide) File.WriteAllText(Path.Combine(DataDir, "prefs.json"), "{ \"guide_seen\": 1 }");
     }
 
     public string Root { get; }

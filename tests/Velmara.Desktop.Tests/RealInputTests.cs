@@ -105,7 +105,7 @@ public class RealInputTests
             input click PopBox/input
             input type 500
             waittext PopBox/input/text 500
-            input key Return
+            input key Tab
             waittext PopBox/input/text 100
             frames 3
             locate PopBox/slider

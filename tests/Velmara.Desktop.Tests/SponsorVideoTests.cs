@@ -41,7 +41,7 @@ public class SponsorVideoTests
     {
         var s = new DesktopSession();
         File.WriteAllText(Path.Combine(s.DataDir, "settings.json"), Settings);
-        if (agreed) File.WriteAllText(Path.Combine(s.DataDir, "prefs.json"), "{ \"xieyiset\": 1 }");
+        if (agreed) File.WriteAllText(Path.Combine(s.DataDir, "prefs.json"), "{ \"xieyiset\": 1, \"guide_seen\": 1 }");
         return s;
     }
 

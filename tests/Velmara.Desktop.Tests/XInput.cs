@@ -117,7 +117,7 @@ public sealed class XInput
     }
 
     // The game's window: the only one on this display with its title.
-    private string Window() => _window ??= X("search", "--sync", "--name", "^Velmara$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+    private string Window() => _window ??= X("search", "--sync", "--name", "^Velmara").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
 
     private string X(params string[] args)
     {

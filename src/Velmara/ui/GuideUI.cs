@@ -13,6 +13,12 @@ public sealed class GuideUI : UIScreen
 {
     private const float Pad = 12, CardW = 1000, CardH = 270, Gap = 24;
     private static readonly Color DimColor = new(0, 0, 0, 140);
+
+    // The dimming draws the eye when a step begins, then lifts so the game can be played in full
+    // view while the frame and the card stay.
+    private const double DimSeconds = 3, FadeSeconds = 0.15;
+    private GuideStep? _dimmedFor;
+    private double _stepShownAt;
     private readonly Panel[] _dim = new Panel[4];
     private Panel _spot = null!;
     private Panel _card = null!;
@@ -58,6 +64,23 @@ public sealed class GuideUI : UIScreen
         }
         if (!Root.Visible || Root.Parent?.Children[^1] != Root) Show();
         Place(game, target, step);
+        Dim(step);
+    }
+
+    private void Dim(GuideStep step)
+    {
+        double now = GlobaleData.Clock.RealtimeSinceStartup;
+        if (!ReferenceEquals(step, _dimmedFor))
+        {
+            _dimmedFor = step;
+            _stepShownAt = now;
+        }
+        double left = 1 - Math.Clamp((now - _stepShownAt - DimSeconds) / FadeSeconds, 0, 1);
+        foreach (var band in _dim)
+        {
+            band.Visible = left > 0;
+            band.Background = DimColor.WithAlpha((byte)(DimColor.A * left));
+        }
     }
 
     private void Place(Core.Game game, Widget targetWidget, GuideStep step)
