@@ -22,6 +22,9 @@ public sealed class LaunchOptions
     /// <summary>Benchmark: run a bare window that loads the font and draws one line instead of the game.</summary>
     public bool EmptyWindow { get; private set; }
 
+    /// <summary>The language for this run ("--lang zh|en"), over the stored preference.</summary>
+    public Velmara.Text.GameLanguage? Language { get; private set; }
+
     public static LaunchOptions Parse(string[] args)
     {
         var o = new LaunchOptions();
@@ -35,6 +38,11 @@ public sealed class LaunchOptions
                 case "--fast": o.Fast = true; break;
                 case "--first-frame-exit": o.FirstFrameExit = true; break;
                 case "--empty-window": o.EmptyWindow = true; break;
+                case "--lang":
+                    var code = Next();
+                    o.Language = Velmara.Text.LgManager.TryParseLanguage(code, out var lang) ? lang
+                        : throw new ArgumentException("--lang takes zh or en, not " + code);
+                    break;
                 case "--size":
                     var wh = Next().Split('x');
                     o.Width = int.Parse(wh[0]);

@@ -22,7 +22,7 @@ try
 catch (Exception e) when (e is ArgumentException or FormatException or IndexOutOfRangeException)
 {
     Console.Error.WriteLine(e.Message);
-    Console.Error.WriteLine("usage: Velmara [--script FILE] [--screenshots DIR] [--fast] [--size WxH]");
+    Console.Error.WriteLine("usage: Velmara [--script FILE] [--screenshots DIR] [--fast] [--size WxH] [--lang zh|en]");
     return 2;
 }
 

@@ -50,6 +50,7 @@ public sealed partial class Game
         NetWorkTime.Init();
         Instance = this;
         Prefs = new PreferenceStore(host.Data);
+        ApplyStoredLanguage();
         Music = new MusicManager(host.Sound);
         GameDataManager = new GameDataManager(host.Data);
         GameDataManager.ChengJiuM.InitInfo();

@@ -6,10 +6,16 @@ namespace Velmara.UI;
 /// The settings panel: version and community group, save, load, speed, and returning to the title
 /// screen or quitting — both asked first and both saving the running game before they go.
 /// </summary>
-public sealed class SetUI : UIScreen
+public sealed partial class SetUI : UIScreen
 {
+    private const float BoxW = 900;
+    private const float RowsTop = 240, RowStep = 105, RowH = 90;
+    private const float ButtonStep = 150, ButtonH = 120;
+
+    private Panel box = null!;
     private Label versionText = null!;
     private Label qqStrText = null!;
+    private readonly List<Panel> rows = new();
 
     public SetUI() : base("SetUI") { }
 
@@ -20,12 +26,15 @@ public sealed class SetUI : UIScreen
     protected override void Build()
     {
         UiKit.Backdrop(Root);
-        var box = UiKit.Panel(Root, "box", 90, 330, 900, 1260, UiKit.Cell);
+        rows.Clear();
+        box = UiKit.Panel(Root, "box", (1080 - BoxW) / 2, 0, BoxW, 0, UiKit.Cell);
         box.BorderColor = UiKit.Gold;
         UiKit.Label(box, "title", 100, 20, 700, 90, LgManager.GetLgById(4), UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
         UiKit.Button(box, "close", 800, 20, 80, 80, "×", BackClick, UiKit.TitleSize);
-        versionText = UiKit.Label(box, "version", 60, 125, 780, 55, "", UiKit.SmallSize, UiKit.Context, HorizontalAlign.Center);
-        qqStrText = UiKit.Label(box, "qq", 60, 180, 780, 55, "", UiKit.SmallSize, UiKit.Context, HorizontalAlign.Center);
+        versionText = UiKit.Label(box, "version", 60, 115, 780, 55, "", UiKit.SmallSize, UiKit.Context, HorizontalAlign.Center);
+        qqStrText = UiKit.Label(box, "qq", 60, 165, 780, 55, "", UiKit.SmallSize, UiKit.Context, HorizontalAlign.Center);
+        BuildLanguageRow();
+
         (string name, string caption, Action click)[] buttons =
         {
             ("savegame", LgManager.GetLgById(103), SaveGameClick),
@@ -34,15 +43,33 @@ public sealed class SetUI : UIScreen
             ("backmain", LgManager.GetLgById(159), BackMainClick),
             ("endgame", LgManager.GetLgById(160), EndGameClick),
         };
+        float top = RowsTop + rows.Count * RowStep + 25;
         for (int i = 0; i < buttons.Length; i++)
-            UiKit.Button(box, buttons[i].name, 150, 270 + i * 165, 600, 125, buttons[i].caption, buttons[i].click, 40);
-        UiKit.Button(box, "back", 150, 1105, 600, 115, LgManager.GetLgById(37), BackClick, 40, accent: true);
+            UiKit.Button(box, buttons[i].name, 150, top + i * ButtonStep, 600, ButtonH, buttons[i].caption, buttons[i].click, 40);
+        float backY = top + buttons.Length * ButtonStep + 30;
+        UiKit.Button(box, "back", 150, backY, 600, 115, LgManager.GetLgById(37), BackClick, 40, accent: true);
+        float boxH = backY + 115 + 45;
+        box.Rect = new RectF((1080 - BoxW) / 2, MathF.Max(20, (1920 - boxH) / 2), BoxW, boxH);
     }
+
+    /// <summary>
+    /// A settings row under the header, named as given: rows stack in the order they are added and
+    /// the buttons below move down to make room.
+    /// </summary>
+    private Panel AddRow(string name)
+    {
+        var row = UiKit.Panel(box, name, 60, RowsTop + rows.Count * RowStep, BoxW - 120, RowH, UiKit.CellLight);
+        rows.Add(row);
+        return row;
+    }
+
+    // Rebuilt in another language while open: fill it again.
+    protected override void OnRebuilt() => Show();
 
     public override void Show()
     {
         base.Show();
-        versionText.Text = GlobaleData.GetGameVersion();
+        versionText.Text = LgManager.GetVersionText();
         qqStrText.Text = string.Format(LgManager.GetLgById(457), GlobaleData.GetQQString());
     }
 
