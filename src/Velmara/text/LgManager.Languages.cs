@@ -13,6 +13,10 @@ public sealed partial class LgManager
     /// <summary>A language's own name: 中文, English.</summary>
     public static string GetLanguageName(GameLanguage language) => LanguageTexts[LanguageCode(language)];
 
+    /// <summary>A name followed by its description (a department's help): "骨科：…", "Orthopedics: …".</summary>
+    public static string GetTitledText(string name, string description) =>
+        string.Format(LanguageTexts["titled." + LanguageCode(Language)], name, description);
+
     /// <summary>The settings panel's version line in the current language; saves keep the Chinese one.</summary>
     public static string GetVersionText() =>
         GlobaleData.GetGameVersion().Replace(LanguageTexts["version.zh"], LanguageTexts["version." + LanguageCode(Language)], StringComparison.Ordinal);

@@ -121,6 +121,22 @@ public sealed partial class LgManager
         return name >= 0 && name < given.Length ? family + t.NameSeparator + given[name] : family;
     }
 
+    /// <summary>
+    /// A person in a staff-list cell, with the sex mark and age on the second line. The column is
+    /// sized for Chinese names; in pinyin the family name has the first line to itself and the
+    /// given name shrinks to its initial beside the sex mark and age.
+    /// </summary>
+    public static string GetPeoListText(int sex, int surname, int name, int age)
+    {
+        var mark = GetSexIcon(sex);
+        if (Language != GameLanguage.English) return string.Format("{0}\n{1} {2}", GetPeoName(sex, surname, name), mark, age);
+        var t = T;
+        var family = surname >= 0 && surname < t.surnameArr.Length ? t.surnameArr[surname] : "NuvoRo";
+        var given = sex != 0 ? t.girlNameArr : t.boyNameArr;
+        var initial = name >= 0 && name < given.Length && given[name].Length > 0 ? given[name][0] + ". " : "";
+        return string.Format("{0}\n{1}{2} {3}", family, initial, mark, age);
+    }
+
     public static string RandomStudioName() => T.studioName[GlobaleData.Rand.Range(0, T.studioName.Length)];
 
     /// <summary>Sizes of the content tables, for checks.</summary>

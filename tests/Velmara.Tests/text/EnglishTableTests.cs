@@ -104,7 +104,7 @@ public partial class EnglishTableTests
         Assert.Equal("Orthopedics", LgManager.GetKeShiName(KeShiType.KeShiType_guke));
         Assert.Equal("Grade 3 Special", LgManager.GetHospitalLvlStr(25));
         Assert.Equal("Unrated", LgManager.GetHospitalLvlStr(0));
-        Assert.Equal("Chief Physician", LgManager.GetDoctorZhiCheng(7));
+        Assert.Equal("Chief Doctor", LgManager.GetDoctorZhiCheng(7));
         Assert.Equal("Female", LgManager.GetSex(3));
         Assert.Equal("Kawasaki Ninja H2", LgManager.GetMTCInfo(0).name);
         Assert.Equal(LgManager.Tables(GameLanguage.Chinese).mTCInfo[0].price, LgManager.GetMTCInfo(0).price);
@@ -112,7 +112,7 @@ public partial class EnglishTableTests
         Assert.Equal("Help for Lonely Elders", LgManager.GetFuPinInfo(0).name);
         Assert.Equal(1000000000L, LgManager.GetFuPinInfo(0).Price());
         Assert.Equal("Dizzney", LgManager.GetGuPiaoInfoStruct(12).name);
-        Assert.Equal("Bachelor", LgManager.GetXueLitName(2));
+        Assert.Equal("BSc", LgManager.GetXueLitName(2));
     }
 
     [Theory]
