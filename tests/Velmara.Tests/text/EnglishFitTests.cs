@@ -31,6 +31,15 @@ public class EnglishFitTests
         AssertFits(g.Game.MainUI.Root);
     }
 
+    [Fact]
+    public void TheConsentDialogFitsInEnglish()
+    {
+        using var _ = LgManager.UseLanguage(GameLanguage.English);
+        using var g = TestGame.Start();
+        g.Game.InitSDKUI.Show();
+        AssertFits(g.Game.InitSDKUI.Root);
+    }
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void EveryScreenFitsInEnglish(string screen)
