@@ -33,7 +33,7 @@ public sealed class VelmaraGame : XGame
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
-        Window.Title = "Velmara";
+        Window.Title = Velmara.Text.LgManager.GetLgById(6);
     }
 
     public int ExitCode { get; private set; }
@@ -61,7 +61,6 @@ public sealed class VelmaraGame : XGame
         _pictures = new PictureStore(GraphicsDevice, Path.Combine(AssetsDir, "pictures"));
         _renderer = new MonoGameRenderer(GraphicsDevice, _fonts, _pictures);
         _host = new DesktopHost(_data, Exit);
-        if (_options.Language is { } language) Velmara.Text.LgManager.PinLanguage(language);
         _game = new Velmara.Core.Game(_host);
         _input = new DesktopInput(this, _game, ToggleFullscreen);
         if (_options.ScriptPath is { } path)

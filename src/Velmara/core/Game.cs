@@ -32,6 +32,12 @@ public sealed partial class Game
     /// <summary>The key/value preferences kept beside the saves.</summary>
     public PreferenceStore Prefs { get; }
 
+    /// <summary>The first-game guide's steps and progress.</summary>
+    public UI.Guide.FirstGameGuide Guide { get; }
+
+    /// <summary>The news of the day with its badges.</summary>
+    public UI.Notices.NoticeBoard Notices { get; }
+
     /// <summary>The background music and click sounds.</summary>
     public MusicManager Music { get; }
 
@@ -51,6 +57,8 @@ public sealed partial class Game
         Instance = this;
         Prefs = new PreferenceStore(host.Data);
         ApplyStoredLanguage();
+        Guide = new UI.Guide.FirstGameGuide(this);
+        Notices = new UI.Notices.NoticeBoard(this);
         Music = new MusicManager(host.Sound);
         GameDataManager = new GameDataManager(host.Data);
         GameDataManager.ChengJiuM.InitInfo();
@@ -118,6 +126,8 @@ public sealed partial class Game
         TurnBased.Reset();
         SetGameState(GameState.GameState_funcUI);
         FuncUI.UpdateTime();
+        Guide.OnNewGame();
+        Notices.Reset();
     }
 
     /// <summary>
@@ -133,6 +143,7 @@ public sealed partial class Game
             return false;
         }
         TurnBased.Reset();
+        Notices.Reset();
         SetGameState(GameState.GameState_funcUI);
         FuncUI.UpdateTime();
         TurnBased.IsPause = true;

@@ -109,7 +109,10 @@ public static class GlobaleData
     /// <summary>Retirement age: 55 for women (true), 60 for men.</summary>
     public static int GetTuiXiuAge(bool sex) => sex ? 55 : 60;
 
-    public static string GetGameVersion() => "版本  " + "4.0";
+    /// <summary>The version number alone, as the command line and the packages name it.</summary>
+    public const string GameVersionNumber = "4.0";
+
+    public static string GetGameVersion() => "版本  " + GameVersionNumber;
 
     /// <summary>Seconds as hh:mm:ss, each part at least two digits.</summary>
     public static string TimeToStr(int s) =>

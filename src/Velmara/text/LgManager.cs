@@ -10,7 +10,11 @@ public sealed partial class LgManager
     public const int TextCount = 508;
 
     /// <summary>The text of an id; "???" for any id outside the table.</summary>
-    public static string GetLgById(int id) => id >= 0 && id < T.OtherLg.Length ? T.OtherLg[id] : "???";
+    public static string GetLgById(int id) =>
+        id >= 0 && id < T.OtherLg.Length ? T.OtherLg[id] : T.AddedLg.TryGetValue(id, out var added) ? added : "???";
+
+    /// <summary>Ids from here on are the texts the desktop game added beside the original table.</summary>
+    public const int AddedTextsFrom = 1000;
 
     public static string GetKeyValue(string key, string value) => string.Format(GetLgById(282), key, value);
 

@@ -6,10 +6,12 @@ internal sealed partial class TextTables
     public static TextTables Chinese()
     {
         var luxury = LoadLuxury();
+        var (table, added) = LoadTexts();
         return new TextTables
         {
             Language = GameLanguage.Chinese,
-            OtherLg = LoadNumbered("otherlg.tsv"),
+            OtherLg = table,
+            AddedLg = added,
             KeShiTypeName = new[]
             {
                 "骨科", "内科", "外科", "儿科", "精神心理科", "妇产科", "口腔科", "耳鼻喉头颈外科",
@@ -60,17 +62,25 @@ internal sealed partial class TextTables
         };
     }
 
-    // One text per line as "id<TAB>text", in id order.
-    private static string[] LoadNumbered(string file)
+    // Each line is "id<TAB>text". Ids 0..507 are the original table, in order and without gaps; the
+    // desktop game's own texts follow from AddedTextsFrom on, in groups that may leave gaps between them.
+    private static (string[] table, Dictionary<int, string> added) LoadTexts()
     {
-        var rows = TextData.Lines(file);
-        var texts = new string[rows.Count];
-        for (int i = 0; i < rows.Count; i++)
+        var table = new List<string>();
+        var added = new Dictionary<int, string>();
+        foreach (var line in TextData.Lines("otherlg.tsv"))
         {
-            int tab = rows[i].IndexOf('\t');
-            texts[i] = TextData.Unescape(tab < 0 ? "" : rows[i][(tab + 1)..]);
+            int tab = line.IndexOf('\t');
+            int id = int.Parse(tab < 0 ? line : line[..tab], System.Globalization.CultureInfo.InvariantCulture);
+            var text = TextData.Unescape(tab < 0 ? "" : line[(tab + 1)..]);
+            if (id >= LgManager.AddedTextsFrom)
+            {
+                if (!added.TryAdd(id, text)) throw new InvalidOperationException("text id " + id + " appears twice");
+            }
+            else if (id == table.Count) table.Add(text);
+            else throw new InvalidOperationException("text id " + id + " out of order");
         }
-        return texts;
+        return (table.ToArray(), added);
     }
 
     // Entry i names 10^i: i = 16k + j, the small part for j then 兆/京/垓/秭 for the bits of k.

@@ -34,12 +34,14 @@ internal sealed partial class TextTables
             return en is null ? d : d with { name = en[0], des = en[1] };
         }).ToArray();
 
+        var numbered = Numbered("otherlg.tsv");
         var stockNames = Named("stock", zh.gupiaoinfoarr_cn.Select(s => s.name).ToArray());
         var pinyin = new PinyinNames(Lines("surnames.txt"), Lines("pinyin.tsv"));
         var tables = new TextTables
         {
             Language = GameLanguage.English,
-            OtherLg = Fill("otherlg", zh.OtherLg, Numbered("otherlg.tsv"), missing),
+            OtherLg = Fill("otherlg", zh.OtherLg, numbered, missing),
+            AddedLg = zh.AddedLg.ToDictionary(p => p.Key, p => Lookup(numbered, p.Key, p.Value, "otherlg", missing)),
             KeShiTypeName = Named("keshi", zh.KeShiTypeName),
             KeShiTypeDes = Fill("keshides", zh.KeShiTypeDes, Indexed(Lines("keshides.txt")), missing),
             xuanchuanname = Named("xuanchuan", zh.xuanchuanname),
@@ -77,6 +79,13 @@ internal sealed partial class TextTables
             else { result[i] = chinese[i]; missing.Add(table + " " + i); }
         }
         return result;
+    }
+
+    private static string Lookup(Dictionary<int, string> english, int id, string chinese, string table, List<string> missing)
+    {
+        if (english.TryGetValue(id, out var text)) return text;
+        missing.Add(table + " " + id);
+        return chinese;
     }
 
     private static string[]? Lookup(Dictionary<string, string[]> rows, string key, string table, List<string> missing)

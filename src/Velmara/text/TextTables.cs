@@ -9,6 +9,9 @@ internal sealed partial class TextTables
 {
     public required GameLanguage Language { get; init; }
     public required string[] OtherLg { get; init; }
+
+    /// <summary>The desktop game's own texts, from <see cref="LgManager.AddedTextsFrom"/> on.</summary>
+    public required Dictionary<int, string> AddedLg { get; init; }
     public required string[] KeShiTypeName { get; init; }
     public required string[] KeShiTypeDes { get; init; }
     public required string[] xuanchuanname { get; init; }
@@ -45,7 +48,7 @@ internal sealed partial class TextTables
     /// <summary>Every text of every table, for the font and completeness checks.</summary>
     public IEnumerable<string> AllTexts()
     {
-        IEnumerable<string> all = OtherLg.Concat(KeShiTypeName).Concat(KeShiTypeDes).Concat(xuanchuanname)
+        IEnumerable<string> all = OtherLg.Concat(AddedLg.OrderBy(p => p.Key).Select(p => p.Value)).Concat(KeShiTypeName).Concat(KeShiTypeDes).Concat(xuanchuanname)
             .Concat(xuanchuandes).Concat(ChengJiuName).Concat(ChengJiuDes).Concat(studioName).Concat(XueLiTypeName)
             .Concat(ProduceName).Concat(strunit).Concat(GameEventLg).Concat(surnameArr).Concat(boyNameArr)
             .Concat(girlNameArr).Concat(gupiaoinfoarr_cn.Select(s => s.name));

@@ -120,6 +120,7 @@ public sealed partial class KeShiDetailUI : UIScreen
 
         FillKind(doctorPanel, k, PeoType.PeoType_doctor);
         FillKind(nursePanel, k, PeoType.PeoType_nurse);
+        UpdateProgress(k);
     }
 
     private static void FillKind(KindPanel p, KeShiCellInfo k, PeoType kind)

@@ -51,6 +51,24 @@ public class EnglishFitTests
         AssertFits(shown.Root);
     }
 
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void EveryScreenStillOpensAndFitsAfterTheLanguageChangedBackAndForth(string screen)
+    {
+        using var _ = LgManager.UseLanguage(GameLanguage.Chinese);
+        using var g = Loaded();
+        g.Game.ChangeLanguage(GameLanguage.English);
+        g.Frames(2);
+        g.Game.ChangeLanguage(GameLanguage.Chinese);
+        g.Frames(2);
+        g.Game.ChangeLanguage(GameLanguage.English);
+        g.Frames(2);
+        var shown = Open(g, screen);
+        g.Frames(2);
+        Assert.True(shown.IsShowIng(), screen + " did not open");
+        AssertFits(shown.Root);
+    }
+
     private static TestGame Loaded()
     {
         // Made first: building the slot runs a game of its own, and the last game started is the running one.
