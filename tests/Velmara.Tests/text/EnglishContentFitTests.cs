@@ -15,7 +15,7 @@ public class EnglishContentFitTests
     public static TheoryData<string> Tables => new()
     {
         "dishes", "luxury", "charity", "surnames", "titles", "degrees", "departments", "stocks", "campaigns", "achievements",
-        "events", "dialogs", "departmenthelp",
+        "events", "dialogs", "departmenthelp", "guide",
     };
 
     [Theory]
@@ -84,6 +84,9 @@ public class EnglishContentFitTests
                 var args = new object[] { "Shangguan Xiaoshuang", "¥123,456,789,012", "¥98,765,432,100", "365", "¥1,000,000", "88" };
                 var texts = table == "events" ? En.GameEventLg : En.OtherLg.Where(t => t.Contains('\n') || t.Length > 60);
                 Check(g, "PopBox/des", texts.Select(t => string.Format(t, args)), cut);
+                break;
+            case "guide":
+                Check(g, "GuideUI/card/text", Enumerable.Range(1103, 10).Select(LgManager.GetLgById), cut);
                 break;
             case "departmenthelp":
                 game.HelpUI.Show("x");
