@@ -19,18 +19,18 @@ public static class FileBench
         var data = g.Data;
         var path = data.Data.PathOf(GameDataManager.SlotFileName(Slot));
         var plainPath = Path.Combine(g.DataDir, "plain.xml");
-        Require(data.SaveFile(Slot), "save");
+        Require(data.SaveFile(Slot).Wait().Ok, "save");
         var bytes = File.ReadAllBytes(path);
         Stats.Warm(() =>
         {
-            Require(data.SaveFile(Slot), "save");
+            Require(data.SaveFile(Slot).Wait().Ok, "save");
             Require(data.OpenFile(Slot, out _), "load");
         }, o.FileWarmup);
         var save = new List<double>();
         var plain = new List<double>();
         for (int i = 0; i < o.FileWarmup + o.FileReps; i++)
         {
-            double a = Stats.Time(() => Require(data.SaveFile(Slot), "save"));
+            double a = Stats.Time(() => Require(data.SaveFile(Slot).Wait().Ok, "save"));
             double b = Stats.Time(() => File.WriteAllBytes(plainPath, bytes));
             if (i < o.FileWarmup) continue;
             save.Add(a);

@@ -65,7 +65,7 @@ public static class SettleParts
         Console.SetOut(TextWriter.Null);
         try
         {
-            using var sink = new FileLogSink(Path.Combine(g.DataDir, "probe.log"));
+            using var sink = new FileLogSink(new DataFolder(Path.Combine(g.DataDir, "log-probe")));
             return Stats.MedianOf(20, 200, () => sink.Write(LogLevel.Info, "放入每日更新事件：第1234天"));
         }
         finally

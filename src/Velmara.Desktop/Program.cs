@@ -1,5 +1,7 @@
 using Velmara.Desktop;
 
+CrashReport.Install();
+
 LaunchOptions options;
 try
 {
@@ -34,5 +36,8 @@ if (options.EmptyWindow)
 }
 
 using var game = new VelmaraGame(options);
-game.Run();
-return game.ExitCode;
+return CrashReport.Guard(() =>
+{
+    game.Run();
+    return game.ExitCode;
+});

@@ -12,6 +12,7 @@ public sealed class VelmaraGame : XGame
     private readonly LaunchOptions _options;
     private readonly DataFolder _data;
     private readonly FileLogSink _log;
+    private readonly DataFolderLock? _folderLock;
     private DesktopHost? _host;
     private Velmara.Core.Game? _game;
     private FontStore? _fonts;
@@ -26,8 +27,12 @@ public sealed class VelmaraGame : XGame
     {
         _options = options;
         _data = new DataFolder(DataFolder.DefaultPath());
-        _log = new FileLogSink(_data.PathOf("velmara.log"));
+        // The lock comes before the log: a second game on the folder must not rotate the first one's log.
+        _folderLock = DataFolderLock.Take(_data);
+        _log = new FileLogSink(_data);
         Log.AddSink(_log);
+        CrashReport.UseFolder(_data, _log.File.Path);
+        Log.Info(StartLine());
         _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = !options.Fast };
         IsFixedTimeStep = !options.Fast;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
@@ -69,6 +74,19 @@ public sealed class VelmaraGame : XGame
 
     protected override void Update(GameTime gameTime)
     {
+        try
+        {
+            UpdateFrame(gameTime);
+        }
+        catch (Exception e)
+        {
+            CrashReport.Report(e, Window.Handle);
+            throw;
+        }
+    }
+
+    private void UpdateFrame(GameTime gameTime)
+    {
         var game = _game!;
         _input!.Update(CurrentTransform());
         if (_script is not null)
@@ -79,10 +97,24 @@ public sealed class VelmaraGame : XGame
         }
         game.Ui.Tick(gameTime.ElapsedGameTime.TotalSeconds);
         game.Frame();
+        if (game.FrameCount % 60 == 0) _log.Flush();
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
+    {
+        try
+        {
+            DrawFrame(gameTime);
+        }
+        catch (Exception e)
+        {
+            CrashReport.Report(e, Window.Handle);
+            throw;
+        }
+    }
+
+    private void DrawFrame(GameTime gameTime)
     {
         GraphicsDevice.Clear(new Microsoft.Xna.Framework.Color(12, 12, 14));
         var t = CurrentTransform();
@@ -145,6 +177,9 @@ public sealed class VelmaraGame : XGame
             case "fullscreen":
                 ToggleFullscreen();
                 break;
+            case "crash":
+                // For the window test of the crash report: an exception nobody expected, in the middle of a frame.
+                throw new InvalidOperationException("scripted crash");
             default:
                 Log.Error("unknown script command " + p[0]);
                 ExitCode = 1;
@@ -153,8 +188,18 @@ public sealed class VelmaraGame : XGame
         }
     }
 
+    // The first line of every start's log: which game, which folder, which language.
+    private string StartLine()
+    {
+        var problem = _data.StartProblem.Ok ? "" : ", folder problem: " + _data.StartProblem.Fault + " (" + _data.StartProblem.Detail + ")";
+        return "Velmara " + Velmara.Core.GlobaleData.GetGameVersion() + ", data folder " + _data.Path + ", system language "
+            + new DesktopDevice(() => { }).CultureName + problem;
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        // A save still on its way to the disk is finished before the program goes.
+        _game?.GameDataManager.WaitForSaves();
         _game?.TurnBased.OnApplicationQuit();
         base.OnExiting(sender, args);
     }
@@ -166,8 +211,10 @@ public sealed class VelmaraGame : XGame
             _renderer?.Dispose();
             _pictures?.Dispose();
             _host?.Dispose();
+            _game?.GameDataManager.WaitForSaves();
             Log.RemoveSink(_log);
             _log.Dispose();
+            _folderLock?.Dispose();
         }
         base.Dispose(disposing);
     }

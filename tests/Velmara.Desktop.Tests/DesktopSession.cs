@@ -33,24 +33,10 @@ public sealed class DesktopSession : IDisposable
             "{ \"TimeUrls\": [\"http://127.0.0.1:9/a\", \"http://127.0.0.1:9/b\", \"http://127.0.0.1:9/c\", \"http://127.0.0.1:9/d\"] }");
 
     /// <summary>Plays a script; returns the exit code and everything the program printed.</summary>
-    public (int code, string output) Run(string script, string size = "540x960", string culture = "zh-CN", int timeoutSeconds = 240)
+    public (int code, string output) Run(string script, string size = "540x960", string culture = "zh-CN", int timeoutSeconds = 240,
+        int? asUser = null, IDictionary<string, string>? environment = null)
     {
-        var scriptPath = Path.Combine(Root, "script-" + Guid.NewGuid().ToString("N") + ".txt");
-        File.WriteAllText(scriptPath, script.Replace("{shots}", ShotDir));
-        var psi = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        psi.ArgumentList.Add(ExecutablePath());
-        foreach (var a in new[] { "--script", scriptPath, "--fast", "--size", size }) psi.ArgumentList.Add(a);
-        psi.Environment["DISPLAY"] = Display();
-        psi.Environment["SDL_VIDEODRIVER"] = "x11";
-        psi.Environment["ALSOFT_DRIVERS"] = "null";
-        psi.Environment["VELMARA_DATA_DIR"] = DataDir;
-        psi.Environment["VELMARA_CULTURE"] = culture;
-        using var p = Process.Start(psi)!;
+        using var p = Start(script, size, culture, asUser, environment);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeoutSeconds * 1000))
@@ -60,6 +46,42 @@ public sealed class DesktopSession : IDisposable
         }
         return (p.ExitCode, stdout.GetAwaiter().GetResult() + stderr.GetAwaiter().GetResult());
     }
+
+    /// <summary>
+    /// Starts the program on a script without waiting for it; <paramref name="asUser"/> runs it under
+    /// another user id (and group) through setpriv, for folders that user may not write.
+    /// </summary>
+    public Process Start(string script, string size = "540x960", string culture = "zh-CN", int? asUser = null,
+        IDictionary<string, string>? environment = null)
+    {
+        var scriptPath = Path.Combine(Root, "script-" + Guid.NewGuid().ToString("N") + ".txt");
+        File.WriteAllText(scriptPath, script.Replace("{shots}", ShotDir));
+        var psi = new ProcessStartInfo(asUser is null ? "dotnet" : "setpriv")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (asUser is { } uid)
+        {
+            foreach (var a in new[] { "--reuid=" + uid, "--regid=" + uid, "--clear-groups", "dotnet" }) psi.ArgumentList.Add(a);
+            psi.Environment["HOME"] = Root;
+            psi.Environment["DOTNET_CLI_HOME"] = Root;
+        }
+        psi.ArgumentList.Add(ExecutablePath());
+        foreach (var a in new[] { "--script", scriptPath, "--fast", "--size", size }) psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = Display();
+        psi.Environment["SDL_VIDEODRIVER"] = "x11";
+        psi.Environment["ALSOFT_DRIVERS"] = "null";
+        psi.Environment["VELMARA_DATA_DIR"] = DataDir;
+        psi.Environment["VELMARA_CULTURE"] = culture;
+        if (environment is not null)
+            foreach (var (k, v) in environment) psi.Environment[k] = v;
+        return Process.Start(psi)!;
+    }
+
+    /// <summary>The display the programs of this test run draw on.</summary>
+    public static string DisplayName => Display();
 
     private static string ExecutablePath()
     {

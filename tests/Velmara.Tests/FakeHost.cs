@@ -5,11 +5,14 @@ namespace Velmara.Tests;
 /// <summary>A host without a window: a manual clock, a temporary data folder, scripted HTTP, a quiet device.</summary>
 public sealed class FakeHost : IGameHost, IDisposable
 {
-    public FakeHost(string? dataDir = null)
+    public FakeHost(string? dataDir = null, IFileSystem? files = null)
     {
-        DataPath = dataDir ?? Path.Combine(Path.GetTempPath(), "velmara-test-" + Guid.NewGuid().ToString("N"));
-        Data = new DataFolder(DataPath);
+        DataPath = dataDir ?? NewDataPath();
+        Data = new DataFolder(DataPath, files);
     }
+
+    /// <summary>A fresh path for a data folder under the temporary folder (not made yet).</summary>
+    public static string NewDataPath() => Path.Combine(Path.GetTempPath(), "velmara-test-" + Guid.NewGuid().ToString("N"));
 
     public string DataPath { get; }
     public ManualClock ManualClock { get; } = new();
@@ -24,7 +27,13 @@ public sealed class FakeHost : IGameHost, IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(DataPath, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        try
+        {
+            if (Directory.Exists(DataPath)) Directory.Delete(DataPath, true);
+            else if (File.Exists(DataPath)) File.Delete(DataPath);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 }
 

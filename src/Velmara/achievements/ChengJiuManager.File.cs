@@ -33,30 +33,34 @@ public sealed partial class ChengJiuManager
     // The text last written, so an unchanged state is not written again.
     private string? _written;
 
+    // Set when the disk refused to read the file: it is not damaged, so it is neither kept aside nor overwritten.
+    private WriteResult? _unreadable;
+
     /// <summary>
     /// Writes the whole file through a temporary file and a rename, so a crash never leaves half a
     /// file. Nothing is written while the list is empty (after a reset), which would wipe the file.
+    /// A refused write is told to the player (once per cause) and tried again at the next call.
     /// </summary>
-    public void Save()
+    public WriteResult Save()
     {
         if (chengjiuList.Count == 0)
         {
             Log.Info("成就未载入，不写文件");
-            return;
+            return WriteResult.Done;
+        }
+        if (_unreadable is { } refused)
+        {
+            // The file on disk holds what this run could not read; a fresh state must not replace it.
+            Data.Notice.Report(WriteKind.WriteKind_achievements, "achievements file", refused);
+            return refused;
         }
         var text = BuildText();
         // The daily check writes the file every game day; an unchanged state needs no new copy on disk.
-        if (text == _written && Data.Data.Exists(FileName)) return;
-        try
-        {
-            Data.Data.WriteAllText(TempFileName, text);
-            Data.Data.Rename(TempFileName, FileName);
-            _written = text;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("achievements file not written: " + e.Message);
-        }
+        if (text == _written && Data.Data.Exists(FileName)) return WriteResult.Done;
+        var result = Data.Data.Replace(FileName, TempFileName, DataFolder.Encode(text));
+        if (result.Ok) _written = text;
+        Data.Notice.Report(WriteKind.WriteKind_achievements, "achievements file", result);
+        return result;
     }
 
     /// <summary>
@@ -66,12 +70,25 @@ public sealed partial class ChengJiuManager
     public void Open()
     {
         if (!Data.Data.Exists(FileName)) return;
+        string text;
+        try
+        {
+            text = Data.Data.ReadAllText(FileName);
+            _unreadable = null;
+        }
+        catch (Exception e) when (WriteResult.IsFileError(e))
+        {
+            SetFresh();
+            _unreadable = WriteResult.Failed(e);
+            Log.Error("achievements file unreadable, left as it is and not written this run: " + e.Message);
+            return;
+        }
         FileState state;
         try
         {
-            state = Read(Data.Data.ReadAllText(FileName));
+            state = Read(text);
         }
-        catch (Exception e) when (e is System.Xml.XmlException or SaveFormatException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is System.Xml.XmlException or SaveFormatException)
         {
             SetFresh();
             Log.Error("achievements file damaged, " + KeepAside() + ": " + e.Message);

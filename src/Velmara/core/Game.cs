@@ -50,7 +50,7 @@ public sealed partial class Game
     {
         Host = host;
         GlobaleData.Clock = host.Clock;
-        GlobaleData.Settings = settings ?? GameSettings.Parse(host.Data.Exists(GameSettings.FileName) ? host.Data.ReadAllText(GameSettings.FileName) : null);
+        GlobaleData.Settings = settings ?? GameSettings.Load(host.Data);
         PlatformType = MyPlatformType.Platform_Tap;
         NetWorkTime = new NetWorkTime(host.Http, host.Clock, MainThread, GlobaleData.Settings.TimeUrls);
         NetWorkTime.Init();
@@ -60,7 +60,8 @@ public sealed partial class Game
         Guide = new UI.Guide.FirstGameGuide(this);
         Notices = new UI.Notices.NoticeBoard(this);
         Music = new MusicManager(host.Sound);
-        GameDataManager = new GameDataManager(host.Data);
+        GameDataManager = new GameDataManager(host.Data, MainThread);
+        Prefs.WriteReported = r => GameDataManager.Notice.Report(WriteKind.WriteKind_preferences, "preferences", r);
         GameDataManager.ChengJiuM.InitInfo();
         GameDataManager.OpenGameBaseInfo();
         Ads = new PlayAdsManager(new SponsorVideoService(() => SponsorVideoUI));
@@ -83,6 +84,7 @@ public sealed partial class Game
         TurnBased.Update();
         foreach (var s in AllScreens) s.Tick();
         Ads.Tick();
+        ShowStartNotice();
     }
 
     /// <summary>The consent and age check has finished.</summary>

@@ -35,49 +35,43 @@ public sealed partial class GameDataManager
     }
 
     /// <summary>
-    /// Writes the whole game to a slot: first to the slot's temporary file, then renamed over the slot
-    /// in one step, so the slot holds the old game or the new one whenever the program stops.
-    /// False (with an error line, the old slot untouched) when the disk refused.
+    /// Saves the whole game to a slot. The slot text is built here, on the main thread, as a
+    /// finished snapshot; writing it to the slot's temporary file, flushing it and renaming it over
+    /// the slot happen on a worker task (after any save still running), so the slot holds the old
+    /// game or the new one whenever the program stops. The result names the cause of a failure;
+    /// the player and the log are told of it on the main thread, the autosave once per cause.
     /// </summary>
-    public bool SaveFile(int index)
+    public PendingWrite SaveFile(int index)
     {
         var clock = GlobaleData.Clock;
-        var text = BuildSlotText(clock.LocalNow, clock.UtcNow);
-        Log.Info("filePath = " + Data.PathOf(SlotFileName(index)));
-        try
-        {
-            Data.WriteAllText(TempSlotFileName(index), text);
-            // The rename replaces the old slot atomically; deleting it first would leave a moment with no slot at all.
-            Data.Rename(TempSlotFileName(index), SlotFileName(index));
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("slot " + index + " not saved: " + e.Message);
-            TryDelete(TempSlotFileName(index));
-            return false;
-        }
+        var bytes = DataFolder.Encode(BuildSlotText(clock.LocalNow, clock.UtcNow));
+        var path = Data.PathOf(SlotFileName(index));
+        Log.Info("filePath = " + path);
+        var kind = index == 0 ? WriteKind.WriteKind_autosave : WriteKind.WriteKind_slot;
+        var folder = Data;
+        return writer.Start(() => folder.Replace(SlotFileName(index), TempSlotFileName(index), bytes))
+            .Then(result => Notice.Report(kind, "slot " + index, result));
     }
 
-    /// <summary>Deletes the slot's file if there is one.</summary>
-    public void DeleteFile(int index) => Data.Delete(SlotFileName(index));
+    /// <summary>Blocks until the slot save still running (if any) has reached the disk; quitting calls it.</summary>
+    public void WaitForSaves() => writer.WaitForRunning();
 
-    /// <summary>Writes slot 0 and the achievements file (the settings panel's save).</summary>
-    public void SaveGame()
+    /// <summary>Deletes the slot's file if there is one; a refusal is told to the player.</summary>
+    public WriteResult DeleteFile(int index)
     {
-        SaveFile(0);
-        chengjiuM.Save();
+        writer.WaitForRunning();
+        var result = Data.TryDelete(SlotFileName(index));
+        Notice.Report(WriteKind.WriteKind_delete, "slot " + index + " delete", result);
+        return result;
     }
 
-    private void TryDelete(string name)
+    /// <summary>
+    /// Writes slot 0 and the achievements file (the settings panel's save before leaving). The
+    /// callback gets, on the main thread, the first failure of the two, or Done.
+    /// </summary>
+    public void SaveGame(Action<WriteResult>? done = null)
     {
-        try
-        {
-            Data.Delete(name);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Info("temporary file left: " + e.Message);
-        }
+        var achievements = chengjiuM.Save();
+        SaveFile(0).Then(slot => done?.Invoke(slot.Ok ? achievements : slot));
     }
 }

@@ -12,6 +12,8 @@ public sealed partial class GameDataManager
     /// </summary>
     public bool OpenFile(int index, out string? error)
     {
+        // A save still on its way to the disk is part of what the player may load.
+        WaitForSaves();
         var name = SlotFileName(index);
         if (!Data.Exists(name))
         {

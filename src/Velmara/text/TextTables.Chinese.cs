@@ -12,6 +12,8 @@ internal sealed partial class TextTables
             Language = GameLanguage.Chinese,
             OtherLg = table,
             AddedLg = added,
+            StorageLg = TextData.Rows("storage.tsv")
+                .ToDictionary(r => int.Parse(r[0], System.Globalization.CultureInfo.InvariantCulture), r => r.Length > 1 ? r[1] : ""),
             KeShiTypeName = new[]
             {
                 "骨科", "内科", "外科", "儿科", "精神心理科", "妇产科", "口腔科", "耳鼻喉头颈外科",

@@ -35,6 +35,7 @@ internal sealed partial class TextTables
         }).ToArray();
 
         var numbered = Numbered("otherlg.tsv");
+        var storage = Numbered("storage.tsv");
         var stockNames = Named("stock", zh.gupiaoinfoarr_cn.Select(s => s.name).ToArray());
         var pinyin = new PinyinNames(Lines("surnames.txt"), Lines("pinyin.tsv"));
         var tables = new TextTables
@@ -42,6 +43,7 @@ internal sealed partial class TextTables
             Language = GameLanguage.English,
             OtherLg = Fill("otherlg", zh.OtherLg, numbered, missing),
             AddedLg = zh.AddedLg.ToDictionary(p => p.Key, p => Lookup(numbered, p.Key, p.Value, "otherlg", missing)),
+            StorageLg = zh.StorageLg.ToDictionary(p => p.Key, p => Lookup(storage, p.Key, p.Value, "storage", missing)),
             KeShiTypeName = Named("keshi", zh.KeShiTypeName),
             KeShiTypeDes = Fill("keshides", zh.KeShiTypeDes, Indexed(Lines("keshides.txt")), missing),
             xuanchuanname = Named("xuanchuan", zh.xuanchuanname),

@@ -12,6 +12,9 @@ internal sealed partial class TextTables
 
     /// <summary>The desktop game's own texts, from <see cref="LgManager.AddedTextsFrom"/> on.</summary>
     public required Dictionary<int, string> AddedLg { get; init; }
+    /// <summary>The texts of failed writes and of a data folder that cannot be used, by id.</summary>
+    public required Dictionary<int, string> StorageLg { get; init; }
+
     public required string[] KeShiTypeName { get; init; }
     public required string[] KeShiTypeDes { get; init; }
     public required string[] xuanchuanname { get; init; }
@@ -51,7 +54,8 @@ internal sealed partial class TextTables
         IEnumerable<string> all = OtherLg.Concat(AddedLg.OrderBy(p => p.Key).Select(p => p.Value)).Concat(KeShiTypeName).Concat(KeShiTypeDes).Concat(xuanchuanname)
             .Concat(xuanchuandes).Concat(ChengJiuName).Concat(ChengJiuDes).Concat(studioName).Concat(XueLiTypeName)
             .Concat(ProduceName).Concat(strunit).Concat(GameEventLg).Concat(surnameArr).Concat(boyNameArr)
-            .Concat(girlNameArr).Concat(gupiaoinfoarr_cn.Select(s => s.name));
+            .Concat(girlNameArr).Concat(gupiaoinfoarr_cn.Select(s => s.name))
+            .Concat(StorageLg.OrderBy(p => p.Key).Select(p => p.Value));
         foreach (var kind in luxury) all = all.Concat(kind.SelectMany(x => new[] { x.name, x.des }));
         all = all.Concat(fupinInfo.SelectMany(x => new[] { x.name, x.des }));
         all = all.Concat(dishes.SelectMany(x => new[] { x.name, x.des }));

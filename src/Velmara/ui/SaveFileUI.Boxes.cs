@@ -37,8 +37,8 @@ public sealed partial class SaveFileUI
         var game = Game.Instance!;
         if (savetype == SaveType.saveFile)
         {
-            game.GameDataManager.SaveFile(curFileInfo.Index);
-            UpdateList();
+            // The list is read again once the slot is on disk; a refusal has been told by then.
+            game.GameDataManager.SaveFile(curFileInfo.Index).Then(_ => UpdateList());
         }
         else if (!curFileInfo.IsNull)
         {

@@ -91,23 +91,54 @@ public sealed partial class SetUI : UIScreen
     /// <summary>Asks whether to quit.</summary>
     public void EndGameClick() => Ask(160, EndGame);
 
-    /// <summary>Button 0: saves the running game, then back to the title screen.</summary>
+    /// <summary>Button 0: saves the running game, then back to the title screen (asked again if the save failed).</summary>
     public bool BackMain(int type)
     {
         if (type != 0) return false;
-        var game = Game.Instance!;
-        game.GameDataManager.SaveGame();
-        game.BackToMainUI();
+        SaveThenLeave(159, () => Game.Instance!.BackToMainUI());
         return false;
     }
 
-    /// <summary>Button 0: saves the running game, then quits.</summary>
+    /// <summary>Button 0: saves the running game, then quits (asked again if the save failed).</summary>
     public bool EndGame(int type)
     {
         if (type != 0) return false;
-        Game.Instance!.GameDataManager.SaveGame();
-        GlobaleData.QuitGame();
+        SaveThenLeave(160, GlobaleData.QuitGame);
         return false;
+    }
+
+    // Leaving after a failed save would lose the days since the last good one, so the player is
+    // asked whether to leave anyway; any answer but the first button stays in the game.
+    private static void SaveThenLeave(int actionText, Action leave)
+    {
+        Game.Instance!.GameDataManager.SaveGame(result =>
+        {
+            if (result.Ok)
+            {
+                leave();
+                return;
+            }
+            var info = new PopBoxInfo("")
+            {
+                title = LgManager.GetLgById(64),
+                des = string.Format(LgManager.GetStorageLg(23), string.Format(LgManager.GetStorageLg(8), LgManager.GetStorageFaultStr(result.Fault)),
+                    LgManager.GetLgById(actionText)),
+                isShowClose = true,
+                onClickEvent = answer =>
+                {
+                    if (answer == 0)
+                    {
+                        Log.Info("left the game after a failed save");
+                        leave();
+                    }
+                    else Log.Info("stayed in the game after a failed save");
+                    return false;
+                },
+            };
+            info.btnTitle[0] = LgManager.GetStorageLg(24);
+            info.btnTitle[1] = LgManager.GetStorageLg(25);
+            Game.Instance!.PopBox.Show(info);
+        });
     }
 
     private static void Ask(int actionText, PopBoxDelegate callback)

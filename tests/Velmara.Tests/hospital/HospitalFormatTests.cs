@@ -195,7 +195,7 @@ public class HospitalFormatTests
         g.Game.NetWorkTime.UseLocalTime();
         SetDate(g, 3, 10);
         Guke(g).monthIncome.SetValue(600_000);
-        Assert.True(g.Data.SaveFile(1));
+        Assert.True(g.Data.SaveFile(1).Wait().Ok);
         g.Host.ManualClock.Advance(TimeSpan.FromHours(2));
         g.Data.Day = 1;
 

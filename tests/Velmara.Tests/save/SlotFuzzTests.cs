@@ -22,7 +22,7 @@ public class SlotFuzzTests
         g.ExpectedErrors.Add("slot 4 unreadable");
         // A garbled event type is skipped by the queue with its own error line.
         g.ExpectedErrors.Add("error event");
-        g.Data.SaveFile(6);
+        g.Data.SaveFile(6).Wait();
         var running = SavedText(g);
         var golden = GoldenSlot.Text(LeaveText(g));
         int failed = 0, loaded = 0;
@@ -42,7 +42,7 @@ public class SlotFuzzTests
             }
             loaded++;
             var first = SavedText(g);
-            Assert.True(g.Data.SaveFile(5));
+            Assert.True(g.Data.SaveFile(5).Wait().Ok);
             Assert.True(g.Data.OpenFile(5, out var error), error);
             Assert.Equal(first, SavedText(g));
             Assert.True(g.Data.OpenFile(6));

@@ -16,7 +16,7 @@ public class SlotPropertyTests
             using var g = TestGame.NewGame("随机" + game.seed, game.seed);
             foreach (var (action, arg) in game.moves) RandomPlay.Apply(g, action, arg);
 
-            Assert.True(g.Data.SaveFile(1));
+            Assert.True(g.Data.SaveFile(1).Wait().Ok);
             var saved = Normalise(ReadSlot(g, 1));
             Assert.True(g.Data.OpenFile(1, out var error), error);
 

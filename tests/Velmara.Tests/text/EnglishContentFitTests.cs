@@ -15,7 +15,7 @@ public class EnglishContentFitTests
     public static TheoryData<string> Tables => new()
     {
         "dishes", "luxury", "charity", "surnames", "titles", "degrees", "departments", "stocks", "campaigns", "achievements",
-        "events", "dialogs", "departmenthelp", "guide",
+        "events", "dialogs", "departmenthelp", "guide", "messages",
     };
 
     [Theory]
@@ -82,8 +82,17 @@ public class EnglishContentFitTests
                 // Messages are shown in the one dialog box, filled with long sample values.
                 game.PopBox.Show(new PopBoxInfo("x"));
                 var args = new object[] { "Shangguan Xiaoshuang", "¥123,456,789,012", "¥98,765,432,100", "365", "¥1,000,000", "88" };
-                var texts = table == "events" ? En.GameEventLg : En.OtherLg.Where(t => t.Contains('\n') || t.Length > 60);
+                var texts = table == "events" ? En.GameEventLg
+                    : En.OtherLg.Concat(En.AddedLg.Values).Concat(En.StorageLg.Values).Where(t => t.Contains('\n') || t.Length > 60);
                 Check(g, "PopBox/des", texts.Select(t => string.Format(t, args)), cut);
+                break;
+            case "messages":
+                // The one-line messages: short texts and a failed write with its cause.
+                var shortOnes = En.OtherLg.Concat(En.AddedLg.Values).Where(t => !t.Contains('\n') && t.Length <= 60)
+                    .Select(t => string.Format(t, "Shangguan Xiaoshuang", "Doctor", "88", "12", "34"));
+                var writes = En.StorageLg.Where(p => p.Key >= 11 && p.Key <= 17)
+                    .Select(p => string.Format(En.StorageLg[6], En.StorageLg[0], p.Value));
+                Check(g, "LogTextUI/pill/text", shortOnes.Concat(writes), cut);
                 break;
             case "guide":
                 Check(g, "GuideUI/card/text", Enumerable.Range(1103, 10).Select(LgManager.GetLgById), cut);

@@ -36,7 +36,7 @@ public class LanguageSaveTests
         var doctor = g.Hospital.GetKeShiInfo(KeShiType.KeShiType_guke).doctorList[0];
         var name = doctor.GetName();
         Assert.Equal(loadedIn == GameLanguage.English, name.Contains(' '));
-        Assert.True(g.Data.SaveFile(2));
+        Assert.True(g.Data.SaveFile(2).Wait().Ok);
         Assert.Equal(slot.Replace("hospital_1", "hospital_2"), g.Host.Data.ReadAllText(GameDataManager.SlotFileName(2)));
     }
 }
