@@ -2,6 +2,9 @@ namespace Velmara.Text;
 
 public sealed partial class LgManager
 {
+    // What a lookup outside a table gives, in every language.
+    private static readonly string unKnowStr = "???";
+
     private static TextTables? s_chinese;
     private static TextTables? s_english;
     private static TextTables? s_current;

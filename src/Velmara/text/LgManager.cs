@@ -11,7 +11,7 @@ public sealed partial class LgManager
 
     /// <summary>The text of an id; "???" for any id outside the table.</summary>
     public static string GetLgById(int id) =>
-        id >= 0 && id < T.OtherLg.Length ? T.OtherLg[id] : T.AddedLg.TryGetValue(id, out var added) ? added : "???";
+        id >= 0 && id < T.OtherLg.Length ? T.OtherLg[id] : T.AddedLg.TryGetValue(id, out var added) ? added : unKnowStr;
 
     /// <summary>Ids from here on are the texts the desktop game added beside the original table.</summary>
     public const int AddedTextsFrom = 1000;

@@ -12,6 +12,7 @@ internal sealed partial class TextTables
             Language = GameLanguage.Chinese,
             OtherLg = table,
             AddedLg = added,
+            KeyedLg = KeyedRows(TextData.Has("keyedlg.tsv") ? TextData.Rows("keyedlg.tsv") : new List<string[]>()),
             StorageLg = TextData.Rows("storage.tsv")
                 .ToDictionary(r => int.Parse(r[0], System.Globalization.CultureInfo.InvariantCulture), r => r.Length > 1 ? r[1] : ""),
             KeShiTypeName = new[]
@@ -63,6 +64,11 @@ internal sealed partial class TextTables
             NameSeparator = "",
         };
     }
+
+    // "key<TAB>text" lines; headings ("# ...") are not keys.
+    internal static Dictionary<string, string> KeyedRows(IEnumerable<string[]> rows) => rows
+        .Where(r => r[0].Length > 0 && !r[0].StartsWith('#'))
+        .ToDictionary(r => r[0], r => r.Length > 1 ? r[1] : "", StringComparer.Ordinal);
 
     // Each line is "id<TAB>text". Ids 0..507 are the original table, in order and without gaps; the
     // desktop game's own texts follow from AddedTextsFrom on, in groups that may leave gaps between them.

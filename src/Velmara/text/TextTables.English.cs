@@ -36,6 +36,7 @@ internal sealed partial class TextTables
 
         var numbered = Numbered("otherlg.tsv");
         var storage = Numbered("storage.tsv");
+        var keyed = KeyedRows(Lines("keyedlg.tsv").Select(l => l.Split('\t').Select(TextData.Unescape).ToArray()));
         var stockNames = Named("stock", zh.gupiaoinfoarr_cn.Select(s => s.name).ToArray());
         var pinyin = new PinyinNames(Lines("surnames.txt"), Lines("pinyin.tsv"));
         var tables = new TextTables
@@ -43,6 +44,12 @@ internal sealed partial class TextTables
             Language = GameLanguage.English,
             OtherLg = Fill("otherlg", zh.OtherLg, numbered, missing),
             AddedLg = zh.AddedLg.ToDictionary(p => p.Key, p => Lookup(numbered, p.Key, p.Value, "otherlg", missing)),
+            KeyedLg = zh.KeyedLg.ToDictionary(p => p.Key, p =>
+            {
+                if (keyed.TryGetValue(p.Key, out var text)) return text;
+                missing.Add("keyedlg " + p.Key);
+                return p.Value;
+            }, StringComparer.Ordinal),
             StorageLg = zh.StorageLg.ToDictionary(p => p.Key, p => Lookup(storage, p.Key, p.Value, "storage", missing)),
             KeShiTypeName = Named("keshi", zh.KeShiTypeName),
             KeShiTypeDes = Fill("keshides", zh.KeShiTypeDes, Indexed(Lines("keshides.txt")), missing),

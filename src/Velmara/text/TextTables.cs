@@ -15,6 +15,9 @@ internal sealed partial class TextTables
     /// <summary>The texts of failed writes and of a data folder that cannot be used, by id.</summary>
     public required Dictionary<int, string> StorageLg { get; init; }
 
+    /// <summary>Texts looked up by name rather than number (keyedlg.tsv, where the game has one).</summary>
+    public required Dictionary<string, string> KeyedLg { get; init; }
+
     public required string[] KeShiTypeName { get; init; }
     public required string[] KeShiTypeDes { get; init; }
     public required string[] xuanchuanname { get; init; }
@@ -55,7 +58,8 @@ internal sealed partial class TextTables
             .Concat(xuanchuandes).Concat(ChengJiuName).Concat(ChengJiuDes).Concat(studioName).Concat(XueLiTypeName)
             .Concat(ProduceName).Concat(strunit).Concat(GameEventLg).Concat(surnameArr).Concat(boyNameArr)
             .Concat(girlNameArr).Concat(gupiaoinfoarr_cn.Select(s => s.name))
-            .Concat(StorageLg.OrderBy(p => p.Key).Select(p => p.Value));
+            .Concat(StorageLg.OrderBy(p => p.Key).Select(p => p.Value))
+            .Concat(KeyedLg.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => p.Value));
         foreach (var kind in luxury) all = all.Concat(kind.SelectMany(x => new[] { x.name, x.des }));
         all = all.Concat(fupinInfo.SelectMany(x => new[] { x.name, x.des }));
         all = all.Concat(dishes.SelectMany(x => new[] { x.name, x.des }));
