@@ -39,6 +39,9 @@ public sealed class LaunchOptions
     /// <summary>Benchmark: run a bare window that loads the font and draws one line instead of the game.</summary>
     public bool EmptyWindow { get; private set; }
 
+    /// <summary>The language for this run ("--lang zh|en"), over the stored preference.</summary>
+    public Velmara.Text.GameLanguage? Language { get; private set; }
+
     /// <summary>The strategies the simulation knows.</summary>
     public static readonly string[] Strategies = ["basic", "idle", "grow", "fast"];
 
@@ -119,6 +122,9 @@ public sealed class LaunchOptions
                 : throw new LaunchOptionsException("--seed wants a whole number, not '" + v + "'")),
         new("--script", "FILE", "play a list of commands against the window (scripted mode, for tests)", (o, v) => o.ScriptPath = v),
         new("--screenshots", "DIR", "where the script's screenshots go (default: the current folder)", (o, v) => o.ScreenshotDir = v),
+        new("--lang", "zh|en", "play in Chinese or English this time (the settings panel keeps a choice)", (o, v) =>
+            o.Language = Velmara.Text.LgManager.TryParseLanguage(v, out var language) ? language
+                : throw new LaunchOptionsException("--lang wants zh or en, not '" + v + "'")),
         new("--fast", null, "run frames as fast as the machine allows instead of 60 a second", (o, _) => o.Fast = true),
         new("--first-frame-exit", null, "benchmark: report the first drawn title frame, then quit", (o, _) => o.FirstFrameExit = true),
         new("--empty-window", null, "benchmark: an empty window with the font instead of the game", (o, _) => o.EmptyWindow = true),

@@ -25,6 +25,7 @@ if (options.Version)
     Console.WriteLine("Velmara " + Velmara.Core.GlobaleData.GameVersionNumber);
     return 0;
 }
+if (options.Language is { } language) Velmara.Text.LgManager.PinLanguage(language);
 if (options.SimulateYears is { } years) return SimulateCommand.Run(years, options.Strategy, options.Seed);
 
 if (options.EmptyWindow)

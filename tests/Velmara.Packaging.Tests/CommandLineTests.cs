@@ -13,6 +13,15 @@ public class CommandLineTests
         Assert.Equal((width, height), (o.Width, o.Height));
     }
 
+    [Theory]
+    [InlineData("zh", Velmara.Text.GameLanguage.Chinese)]
+    [InlineData("en", Velmara.Text.GameLanguage.English)]
+    public void TheLanguageIsTakenFromTheCommandLine(string code, Velmara.Text.GameLanguage language)
+    {
+        Assert.Equal(language, LaunchOptions.Parse(["--lang", code]).Language);
+        Assert.Null(LaunchOptions.Parse(["--fast"]).Language);
+    }
+
     [Fact]
     public void SimulationOptionsAreReadTogether()
     {
@@ -31,6 +40,8 @@ public class CommandLineTests
     [InlineData(new[] { "--simulate", "2", "--strategy", "lazy" }, "not 'lazy'")]
     [InlineData(new[] { "--simulate", "2", "--seed", "1.5" }, "not '1.5'")]
     [InlineData(new[] { "--seed", "4" }, "belong to --simulate")]
+    [InlineData(new[] { "--lang", "fr" }, "--lang wants zh or en, not 'fr'")]
+    [InlineData(new[] { "--lang" }, "--lang needs a value")]
     public void AWrongCommandLineSaysWhatWasWrong(string[] args, string said)
     {
         var e = Assert.Throws<LaunchOptionsException>(() => LaunchOptions.Parse(args));

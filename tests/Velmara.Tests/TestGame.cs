@@ -109,6 +109,8 @@ public sealed class TestGame : IDisposable
         var unexpected = Logs.Errors.Where(e => !ExpectedErrors.Any(x => e.Contains(x, StringComparison.Ordinal))).ToList();
         Logs.Dispose();
         Host.Dispose();
+        // A game that switched language (the settings row) leaves the next test in Chinese.
+        if (!Velmara.Text.LgManager.IsLanguagePinned) Velmara.Text.LgManager.SetLanguage(Velmara.Text.GameLanguage.Chinese);
         Assert.True(unexpected.Count == 0, "unexpected error lines: " + string.Join(" | ", unexpected));
     }
 }

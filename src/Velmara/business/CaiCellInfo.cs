@@ -18,7 +18,8 @@ public sealed class CaiCellInfo : CellDataInfo
         UnlockLvl = unlockLvl;
     }
 
-    public override string GetName() => caiarr[(int)Caitype].name;
+    // Looked up each time, so the dish reads in the current language.
+    public override string GetName() => LgManager.GetCaiInfo((int)Caitype).name;
 
-    public string GetDes() => caiarr[(int)Caitype].des;
+    public string GetDes() => LgManager.GetCaiInfo((int)Caitype).des;
 }

@@ -50,7 +50,7 @@ public static class FenYuanActions
         var data = BusinessRules.Data;
         data.AddMoney(-terms.Money);
         data.AddPrestige(-terms.costshengwang);
-        branch.name = SheChiPinCellInfo.GetSheChiPinStruct(branch.GoodsId).name;
+        branch.name = LgManager.ToSavedName(SheChiPinCellInfo.GetSheChiPinStruct(branch.GoodsId).name);
         data.HospitalInfo().UnLockFenYuan(branch, isads);
         BusinessRules.Good(492);
     }

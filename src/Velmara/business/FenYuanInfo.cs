@@ -25,7 +25,7 @@ public sealed class FenYuanInfo : CellDataInfo
 
     public int GetIndex() => GoodsId % 100;
 
-    public override string GetName() => name;
+    public override string GetName() => LgManager.ToShownName(name);
 
     /// <summary>The profit the branch pays each month once built.</summary>
     public long GetMonthProfit() =>

@@ -56,6 +56,7 @@ public sealed partial class Game
         NetWorkTime.Init();
         Instance = this;
         Prefs = new PreferenceStore(host.Data);
+        ApplyStoredLanguage();
         Guide = new UI.Guide.FirstGameGuide(this);
         Notices = new UI.Notices.NoticeBoard(this);
         Music = new MusicManager(host.Sound, Prefs);

@@ -85,7 +85,7 @@ public sealed class DialogAnswerer : IDialogAnswerer
         }
         var avoid = Avoided.Select(LgManager.GetLgById).ToHashSet();
         foreach (var b in buttons)
-            if (!ranked.Contains(b) && !b.Text.Contains("视频", StringComparison.Ordinal) && !avoid.Contains(b.Text)) ranked.Add(b);
+            if (!ranked.Contains(b) && !LgManager.IsAdvertCaption(b.Text) && !avoid.Contains(b.Text)) ranked.Add(b);
         foreach (var b in buttons)
             if (!ranked.Contains(b) && !avoid.Contains(b.Text)) ranked.Add(b);
         if (ranked.Count == 0) return null;

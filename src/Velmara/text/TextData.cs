@@ -24,6 +24,10 @@ internal static class TextData
         return lines;
     }
 
+    /// <summary>Whether an embedded data file exists.</summary>
+    public static bool Has(string file) =>
+        typeof(TextData).Assembly.GetManifestResourceInfo("Velmara.text.data." + file) is not null;
+
     /// <summary>Tab-separated fields of each line, each field unescaped.</summary>
     public static List<string[]> Rows(string file)
     {

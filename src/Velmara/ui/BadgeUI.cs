@@ -17,7 +17,11 @@ public sealed class BadgeUI : UIScreen
 
     public override bool IsOverlay => true;
 
-    protected override void Build() => Root.HitTestable = false;
+    protected override void Build()
+    {
+        _dots.Clear();
+        Root.HitTestable = false;
+    }
 
     /// <summary>The buttons that show a badge now.</summary>
     public IEnumerable<Widget> Targets(Core.Game game)

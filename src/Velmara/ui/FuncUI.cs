@@ -76,6 +76,13 @@ public sealed partial class FuncUI : UIScreen
         UpdateKeShiList();
     }
 
+    // Rebuilt in another language while a game runs: every value again.
+    protected override void OnRebuilt()
+    {
+        UpdateTime();
+        UpdateKeShiList();
+    }
+
     /// <summary>Date, weekday and pause state; then the top bar and the sign-in button.</summary>
     public void UpdateTime()
     {

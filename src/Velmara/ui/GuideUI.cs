@@ -32,6 +32,7 @@ public sealed class GuideUI : UIScreen
 
     protected override void Build()
     {
+        _placedFor = default;
         Root.HitTestable = false;
         for (int i = 0; i < _dim.Length; i++)
         {

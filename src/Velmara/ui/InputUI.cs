@@ -9,6 +9,9 @@ public sealed class InputUI : UIScreen
     /// <summary>The longest name the field takes.</summary>
     public const int NameLimit = 12;
 
+    /// <summary>English names take more letters than Chinese ones take characters.</summary>
+    public const int EnglishNameLimit = 20;
+
     private Label titleText = null!;
     private Label contextText = null!;
     private InputField inputfield = null!;
@@ -30,7 +33,7 @@ public sealed class InputUI : UIScreen
         box.BorderColor = UiKit.Gold;
         titleText = UiKit.Label(box, "title", 40, 20, 820, 90, "", UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
         contextText = UiKit.Label(box, "context", 40, 120, 820, 150, "", UiKit.BodySize, UiKit.Context, HorizontalAlign.Center, wrap: true);
-        inputfield = box.Add(new InputField("inputfield") { Rect = new RectF(60, 310, 600, 110), CharacterLimit = NameLimit });
+        inputfield = box.Add(new InputField("inputfield") { Rect = new RectF(60, 310, 600, 110), CharacterLimit = LgManager.Language == GameLanguage.English ? EnglishNameLimit : NameLimit });
         inputfield.Background = UiKit.Bg;
         inputfield.BorderColor = UiKit.Grey;
         inputfield.TextLabel.FontSize = 44;

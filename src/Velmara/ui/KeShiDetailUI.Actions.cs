@@ -122,7 +122,7 @@ public sealed partial class KeShiDetailUI
     public void Help_KeShi()
     {
         if (keshiinfo is null) return;
-        Game.Instance!.HelpUI.Show(string.Format("{0}：{1}", keshiinfo.GetName(), keshiinfo.GetDes()));
+        Game.Instance!.HelpUI.Show(LgManager.GetTitledText(keshiinfo.GetName(), keshiinfo.GetDes()));
     }
 
     /// <summary>Upgrade: refused while one runs, else a choice between a video (half the days) and upgrading directly.</summary>

@@ -11,7 +11,7 @@ public static class PeopleColumn
         switch (column)
         {
             case TitelType.TitelType_name:
-                return string.Format("{0}\n{1} {2}", p.GetName(), LgManager.GetSexIcon(p.Sex ? 1 : 0), p.Age);
+                return LgManager.GetPeoListText(p.Sex ? 1 : 0, p.SurnameId, p.NameId, p.Age);
             case TitelType.TitelType_zhiwei:
                 bool nurse = listKind == PeoType.PeoType_nurse || (listKind == PeoType.PeoType_both && p.PeoType == PeoType.PeoType_nurse);
                 return nurse ? LgManager.GetNurseZhiCheng(p.ZhiCheng) : LgManager.GetDoctorZhiCheng(p.ZhiCheng);

@@ -27,6 +27,8 @@ public sealed class PingJiUI : UIScreen
     protected override void Build()
     {
         Root.Background = UiKit.Bg;
+        lvlcellnodelist.Clear();
+        lvlYuanNodelist.Clear();
         UiKit.TitleBar(Root, LgManager.GetLgById(173), Hide);
         UiKit.Label(Root, "lvltitle", 40, 160, 300, 70, LgManager.GetLgById(127), UiKit.BodySize, UiKit.Context);
         lvlText = UiKit.Label(Root, "lvl", 340, 160, 700, 70, "", UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Right);

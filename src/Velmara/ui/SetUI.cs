@@ -27,6 +27,7 @@ public sealed partial class SetUI : UIScreen
     protected override void Build()
     {
         UiKit.Backdrop(Root);
+        rows.Clear();
         box = UiKit.Panel(Root, "box", (1080 - BoxW) / 2, 0, BoxW, 0, UiKit.Cell);
         box.BorderColor = UiKit.Gold;
         UiKit.Label(box, "title", 100, 20, 700, 90, LgManager.GetLgById(4), UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
@@ -34,6 +35,7 @@ public sealed partial class SetUI : UIScreen
         versionText = UiKit.Label(box, "version", 60, 115, 780, 55, "", UiKit.SmallSize, UiKit.Context, HorizontalAlign.Center);
         qqStrText = UiKit.Label(box, "qq", 60, 165, 780, 55, "", UiKit.SmallSize, UiKit.Context, HorizontalAlign.Center);
         BuildSoundRows();
+        BuildLanguageRow();
 
         (string name, string caption, Action click)[] buttons =
         {
@@ -63,10 +65,13 @@ public sealed partial class SetUI : UIScreen
         return row;
     }
 
+    // Rebuilt in another language while open: fill it again.
+    protected override void OnRebuilt() => Show();
+
     public override void Show()
     {
         base.Show();
-        versionText.Text = GlobaleData.GetGameVersion();
+        versionText.Text = LgManager.GetVersionText();
         qqStrText.Text = string.Format(LgManager.GetLgById(457), GlobaleData.GetQQString());
         RefreshSoundRows();
     }

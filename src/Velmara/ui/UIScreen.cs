@@ -48,6 +48,22 @@ public abstract class UIScreen : IUIManager
 
     public bool IsShowIng() => Root.Visible;
 
+    /// <summary>
+    /// Builds the screen again in the current language: its widgets are made anew by Init, it keeps
+    /// its visibility, and a showing screen refreshes what it shows.
+    /// </summary>
+    public void Rebuild()
+    {
+        bool showing = Root.Visible;
+        foreach (var child in Root.Children.ToList()) Root.Remove(child);
+        Init();
+        Root.Visible = showing;
+        if (showing) OnRebuilt();
+    }
+
+    /// <summary>Fills a rebuilt, showing screen with its current values.</summary>
+    protected virtual void OnRebuilt() { }
+
     /// <summary>Called once per frame while the program runs.</summary>
     public virtual void Tick() { }
 

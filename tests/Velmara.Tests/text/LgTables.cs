@@ -3,15 +3,16 @@ using Velmara.Text;
 
 namespace Velmara.Tests.Text;
 
-/// <summary>Reads the named tables of the text store by their field names, for content checks.</summary>
+/// <summary>Reads the named tables of a language's text store by their names, for content checks.</summary>
 internal static class LgTables
 {
-    public static T[] Table<T>(string field)
+    public static T[] Table<T>(string field, GameLanguage language = GameLanguage.Chinese)
     {
-        var f = typeof(LgManager).GetField(field, BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public)
-            ?? throw new InvalidOperationException("LgManager has no table " + field);
-        return (T[])f.GetValue(null)!;
+        var tables = LgManager.Tables(language);
+        var p = typeof(TextTables).GetProperty(field, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)
+            ?? throw new InvalidOperationException("the text tables have no table " + field);
+        return (T[])p.GetValue(tables)!;
     }
 
-    public static string[] Texts(string field) => Table<string>(field);
+    public static string[] Texts(string field, GameLanguage language = GameLanguage.Chinese) => Table<string>(field, language);
 }

@@ -1,0 +1,27 @@
+using Velmara.Text;
+
+namespace Velmara.Core;
+
+public sealed partial class Game
+{
+    /// <summary>The preference that keeps the player's language ("zh" or "en").</summary>
+    public const string LanguagePrefKey = "language";
+
+    // A language pinned from outside (the command line, a test) wins over the stored one.
+    private void ApplyStoredLanguage()
+    {
+        if (LgManager.IsLanguagePinned) return;
+        // An unknown stored value leaves the game in Chinese, its default.
+        LgManager.SetLanguage(LgManager.TryParseLanguage(Prefs.GetString(LanguagePrefKey, "zh"), out var language) ? language : GameLanguage.Chinese);
+    }
+
+    /// <summary>The player chose a language: kept in the preferences and applied at once to every screen.</summary>
+    public void ChangeLanguage(GameLanguage language)
+    {
+        Prefs.SetString(LanguagePrefKey, LgManager.LanguageCode(language));
+        if (language == LgManager.Language) return;
+        if (LgManager.IsLanguagePinned) LgManager.PinLanguage(language);
+        else LgManager.SetLanguage(language);
+        foreach (var s in AllScreens) s.Rebuild();
+    }
+}
