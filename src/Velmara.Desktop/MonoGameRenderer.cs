@@ -7,7 +7,7 @@ using WColor = Velmara.Widgets.Color;
 namespace Velmara.Desktop;
 
 /// <summary>Draws the widget tree with SpriteBatch, FontStashSharp text at the scaled size and coloured triangles.</summary>
-public sealed class MonoGameRenderer : IRenderer, IDisposable
+public sealed partial class MonoGameRenderer : IRenderer, IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
@@ -143,5 +143,6 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _pixel.Dispose();
         _effect.Dispose();
         _scissor.Dispose();
+        DisposeShapes();
     }
 }

@@ -30,15 +30,17 @@ public static class WidgetRenderer
     /// <summary>A visible child whose own opaque fill covers the whole canvas.</summary>
     public static bool CoversCanvas(Widget child, RectF canvas)
     {
-        if (!child.Visible || child.Background is not { A: 255 }) return false;
+        if (!child.Visible || child.Opacity < 1f || child.Background is not { A: 255 }) return false;
         var r = child.Rect;
         return r.X <= canvas.X && r.Y <= canvas.Y && r.Right >= canvas.Right && r.Bottom >= canvas.Bottom;
     }
 
     private static void DrawTree(Widget w, Vector2F origin, RectF clip, IRenderer renderer, ITextMeasurer measurer)
     {
-        if (!w.Visible)
+        if (!w.Visible || w.Opacity <= 0f)
             return;
+        if (w.Opacity < 1f)
+            renderer = new FadedRenderer { Inner = renderer, Alpha = w.Opacity };
         var screen = w.Rect.Offset(origin.X, origin.Y);
         w.OnDraw(renderer, measurer, screen);
         var childOrigin = screen.Position + w.ChildOffset;

@@ -117,13 +117,13 @@ public sealed partial class FuncUI : UIScreen
     public void UpdateMoney()
     {
         var data = Game.Instance!.GameDataManager;
-        moneyText.Text = string.Format(LgManager.GetLgById(46), LgManager.GetLgById(19), GlobaleData.MoneySplit(data.HosptialMoney));
+        UiKit.SetFlashing(moneyText, string.Format(LgManager.GetLgById(46), LgManager.GetLgById(19), GlobaleData.MoneySplit(data.HosptialMoney)));
     }
 
     public void UpdateShengWang()
     {
         var data = Game.Instance!.GameDataManager;
-        prestigeText.Text = LgManager.GetKeyValue(112, data.Prestige());
+        UiKit.SetFlashing(prestigeText, LgManager.GetKeyValue(112, data.Prestige()));
     }
 
     /// <summary>Hidden for the first 29 days; afterwards shown until today's sign-in is done.</summary>

@@ -32,7 +32,7 @@ public sealed class PayOffBox : UIScreen
     {
         UiKit.Backdrop(Root);
         var box = UiKit.Panel(Root, "box", (1080 - BoxW) / 2, (1920 - BoxH) / 2 - 60, BoxW, BoxH, UiKit.Cell);
-        box.BorderColor = UiKit.Gold;
+        UiKit.StyleDialog(box);
         titletext = UiKit.Label(box, "title", 100, 20, BoxW - 200, 90, "", UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
         leftlistnode = BuildColumn(box, "leftlistnode", 30);
         rightlistnode = BuildColumn(box, "rightlistnode", BoxW / 2 + 10);

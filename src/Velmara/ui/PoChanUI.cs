@@ -17,7 +17,7 @@ public sealed class PoChanUI : UIScreen
     {
         UiKit.Backdrop(Root);
         var box = UiKit.Panel(Root, "box", (1080 - BoxW) / 2, (1920 - BoxH) / 2, BoxW, BoxH, UiKit.Cell);
-        box.BorderColor = UiKit.Red;
+        UiKit.StyleDialog(box).BorderColor = UiKit.Red;
         titleText = UiKit.Label(box, "title", 60, 30, BoxW - 120, 90, "", UiKit.TitleSize, UiKit.Red, HorizontalAlign.Center);
         contextText = UiKit.Label(box, "context", 50, 140, BoxW - 100, 640, "", UiKit.BodySize, UiKit.White,
             HorizontalAlign.Left, VerticalAlign.Middle, wrap: true);

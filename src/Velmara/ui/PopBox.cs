@@ -32,7 +32,7 @@ public sealed class PopBox : UIScreen
     {
         UiKit.Backdrop(Root);
         var box = UiKit.Panel(Root, "box", (1080 - BoxW) / 2, (1920 - BoxH) / 2, BoxW, BoxH, UiKit.Cell);
-        box.BorderColor = UiKit.Gold;
+        UiKit.StyleDialog(box);
         titletext = UiKit.Label(box, "title", 100, 20, BoxW - 200, 90, "", UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
         destext = UiKit.Label(box, "des", 50, 130, BoxW - 100, 520, "", UiKit.BodySize, UiKit.White, HorizontalAlign.Center, VerticalAlign.Middle, wrap: true);
         moneyText = UiKit.Label(box, "money", 50, 660, BoxW - 100, 60, "", UiKit.SmallSize, UiKit.Gold, HorizontalAlign.Center);

@@ -21,7 +21,7 @@ public sealed class SetUI : UIScreen
     {
         UiKit.Backdrop(Root);
         var box = UiKit.Panel(Root, "box", 90, 330, 900, 1260, UiKit.Cell);
-        box.BorderColor = UiKit.Gold;
+        UiKit.StyleDialog(box);
         UiKit.Label(box, "title", 100, 20, 700, 90, LgManager.GetLgById(4), UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
         UiKit.Button(box, "close", 800, 20, 80, 80, "×", BackClick, UiKit.TitleSize);
         versionText = UiKit.Label(box, "version", 60, 125, 780, 55, "", UiKit.SmallSize, UiKit.Context, HorizontalAlign.Center);
