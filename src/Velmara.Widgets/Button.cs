@@ -4,7 +4,7 @@ namespace Velmara.Widgets;
 /// A pressable rectangle with a caption. <see cref="Clicked"/> fires when a press that began on the
 /// button is released on it (or through <see cref="Selectable.Click"/>).
 /// </summary>
-public class Button : Selectable
+public partial class Button : Selectable
 {
     /// <summary>Name of the caption label inside every button.</summary>
     public const string CaptionName = "caption";
@@ -45,6 +45,7 @@ public class Button : Selectable
     /// <inheritdoc/>
     protected internal override void OnDraw(IRenderer renderer, ITextMeasurer measurer, RectF screenRect)
     {
+        StackLabels(measurer);
         var state = State;
         if (CaptionColors is { } captions)
             Caption.Color = captions.For(state);

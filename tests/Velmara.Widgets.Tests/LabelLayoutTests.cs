@@ -61,7 +61,7 @@ public class LabelLayoutTests
         var label = new Label { Text = "<size=40>大</size>小<color=red>红</color>", FontSize = 20, Color = Color.White, Rect = new RectF(0, 0, 300, 100) };
         var runs = label.GetLayout(M).Runs;
         Assert.Equal(
-            [new TextRun(0, 0, "大", 40, Color.White, 40), new TextRun(40, 30, "小", 20, Color.White, 20), new TextRun(60, 30, "红", 20, new Color(255, 0, 0), 20)],
+            [new TextRun(0, 0, "大", 40, Color.White, 40), new TextRun(40, 30, "小", 20, Color.White, 20), new TextRun(60, 30, "红", 20, new Color(255, 100, 120), 20)],
             runs);
         Assert.Equal(60f, label.GetLayout(M).Height);
     }
@@ -87,7 +87,7 @@ public class LabelLayoutTests
         Assert.Equal(2, Lines(label).Count);
         label.Text = "<color=red>x</color>";
         Assert.Equal("x", label.PlainText);
-        Assert.Equal(new Color(255, 0, 0), label.GetLayout(M).Runs[0].Color);
+        Assert.Equal(new Color(255, 100, 120), label.GetLayout(M).Runs[0].Color);
         label.RichText = false;
         Assert.Equal("<color=red>x</color>", string.Concat(label.GetLayout(M).Runs.Select(r => r.Text)));
     }

@@ -16,8 +16,10 @@ public sealed class LogTextUI : UIScreen
     protected override void Build()
     {
         Root.Interactable = false;
-        var pill = UiKit.Panel(Root, "pill", 90, 1380, 900, 110, new Color(10, 10, 12, 220));
+        // High on the canvas: over the screens' content, clear of every dialog's buttons.
+        var pill = UiKit.Panel(Root, "pill", 90, 232, 900, 110, new Color(10, 10, 12, 230));
         pill.BorderColor = UiKit.Grey;
+        pill.CornerRadius = UiKit.CardRadius;
         desText = UiKit.Label(pill, "text", 20, 0, 860, 110, "", UiKit.BodySize, UiKit.White, HorizontalAlign.Center, wrap: true);
     }
 

@@ -47,7 +47,7 @@ public sealed class PayOffBox : UIScreen
                 LgManager.GetLgById(BtnText[i]), () => BtnClickEvent(index), UiKit.BodySize, accent: i == 0);
         }
         pochan = UiKit.Button(Root, "pochan", (1080 - 400) / 2, box.Rect.Y + BoxH + 40, 400, 110, LgManager.GetLgById(94), PoChanClick);
-        pochan.Colors = new StateColors(UiKit.Red, new Color(240, 70, 95), new Color(160, 20, 40), UiKit.Grey);
+        pochan.Colors = UiKit.DangerColors;
     }
 
     // A column of six slots, each a caption over its amount.
@@ -114,7 +114,23 @@ public sealed class PayOffBox : UIScreen
     public void PoChanClick() => Game.Instance?.PoChanUI.Show();
 
     /// <summary>Shows or hides the video sponsorship button.</summary>
-    public void SetIsZhaZu(bool b) => funcBtn[2].Visible = b;
+    public void SetIsZhaZu(bool b)
+    {
+        funcBtn[2].Visible = b;
+        LayoutButtons();
+    }
+
+    // The shown buttons sit side by side in the middle of the box.
+    private void LayoutButtons()
+    {
+        var shown = funcBtn.Where(f => f.Visible).ToList();
+        float w = 280, gap = 32, x = (BoxW - shown.Count * w - (shown.Count - 1) * gap) / 2;
+        foreach (var f in shown)
+        {
+            f.Rect = f.Rect with { X = x };
+            x += w + gap;
+        }
+    }
 
     public bool IsZhaZuShowing => funcBtn[2].Visible;
 }

@@ -50,7 +50,7 @@ public sealed class PopBox : UIScreen
         }
         closebtn = UiKit.Button(box, "close", BoxW - 100, 20, 80, 80, "×", () => BtnClickEvent(-1), UiKit.TitleSize);
         pochan = UiKit.Button(Root, "pochan", (1080 - 400) / 2, (1920 + BoxH) / 2 + 30, 400, 100, Text.LgManager.GetLgById(94), PoChanClick);
-        pochan.Colors = new StateColors(UiKit.Red, new Color(240, 70, 95), new Color(160, 20, 40), UiKit.Grey);
+        pochan.Colors = UiKit.DangerColors;
     }
 
     /// <summary>Fills the box from a record and opens it in front.</summary>

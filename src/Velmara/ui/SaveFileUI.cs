@@ -51,7 +51,7 @@ public sealed partial class SaveFileUI : UIScreen
         UiKit.Label(w, "des", 185, 16, 470, 170, "", 26, valign: VerticalAlign.Top);
         UiKit.Label(w, "time", 600, 18, 430, 80, "", 26, UiKit.Context, HorizontalAlign.Right, VerticalAlign.Top);
         UiKit.Label(w, "empty", 185, 0, 500, CellH, LgManager.GetLgById(241), UiKit.BodySize, UiKit.Grey);
-        var mark = UiKit.Label(w, "new", 30, 142, 140, 42, LgManager.GetLgById(246), 24, UiKit.Bg, HorizontalAlign.Center);
+        var mark = UiKit.Label(w, "new", 30, 142, 140, 42, LgManager.GetLgById(246), UiKit.MinTextSize, UiKit.Bg, HorizontalAlign.Center);
         mark.Background = UiKit.Gold;
         UiKit.Button(w, "del", 850, 120, 180, 62, LgManager.GetLgById(244), () => cell.ClickEvent(1), UiKit.SmallSize);
         var unlock = UiKit.Button(w, "unlock", 20, 0, 1040, CellH, LgManager.GetLgById(245), () => cell.ClickEvent(2), UiKit.TitleSize);

@@ -20,7 +20,11 @@ public static class UiKit
     /// <summary>The thin border of panels, cards and buttons: a shade lighter than a cell.</summary>
     public static readonly Color Border = new(70, 73, 84);
     /// <summary>Secondary text that still reads at 4.5:1 on a cell (the palette's grey reaches only about 4.6:1 on the background).</summary>
-    public static readonly Color Secondary = new(170, 172, 180);
+    public static readonly Color Secondary = new(186, 188, 196);
+    /// <summary>The palette's red lightened for text, so an alert reads at 4.5:1 on the dark cells.</summary>
+    public static readonly Color RedText = new(255, 100, 120);
+    /// <summary>Fills of a dangerous button (bankruptcy, quitting): a deeper red under white text.</summary>
+    public static StateColors DangerColors => new(new Color(176, 28, 52), new Color(196, 36, 62), new Color(150, 20, 42), Grey);
 
     // The type scale. Nothing on any screen is set below CaptionSize.
     public const float DisplaySize = 84f;
@@ -126,6 +130,16 @@ public static class UiKit
         label.Text = text;
         if (label.CornerRadius <= 0f) label.CornerRadius = Grid;
         if (changed && label.IsVisibleInTree) label.Root?.Motion.Flash(label);
+    }
+
+    /// <summary>Places the visible buttons of a row side by side, equally wide, across the given span.</summary>
+    public static void SpreadRow(IReadOnlyList<Button> row, float left, float width, float gap)
+    {
+        var shown = row.Where(b => b.Visible).ToList();
+        if (shown.Count == 0) return;
+        float w = (width - gap * (shown.Count - 1)) / shown.Count;
+        for (int i = 0; i < shown.Count; i++)
+            shown[i].Rect = shown[i].Rect with { X = left + i * (w + gap), Width = w };
     }
 
     /// <summary>A full-canvas dimmer that keeps taps from reaching the screens behind.</summary>
