@@ -63,6 +63,7 @@ public sealed class CaiPuUI : UIScreen
     {
         var w = cell.Widget;
         var bg = UiKit.Panel(w, "bg", 20, 0, 1040, CellH, UiKit.Cell);
+        UiKit.StyleCard(bg);
         bg.BorderColor = new Color(60, 62, 70);
         UiKit.Label(w, "name", 50, 15, 700, 60, "", 38, UiKit.Gold);
         UiKit.Label(w, "des", 50, 80, 720, 170, "", 26, UiKit.White, valign: VerticalAlign.Top, wrap: true);

@@ -30,6 +30,7 @@ public sealed partial class FenYuanUI : ListScreen
     {
         var w = cell.Widget;
         var bg = UiKit.Panel(w, "bg", 20, 0, 1040, CellH, UiKit.Cell);
+        UiKit.StyleCard(bg);
         bg.BorderColor = new Color(60, 62, 70);
         w.Add(new Image("icon", "icons/fenyuan") { Rect = new RectF(45, 20, 70, 70), PreserveAspect = true });
         UiKit.Label(w, "name", 130, 15, 640, 80, "", 38, UiKit.Gold);
@@ -43,6 +44,7 @@ public sealed partial class FenYuanUI : ListScreen
         UiKit.Label(xiujian, "num", 66, 60, 240, 50, "", UiKit.MinTextSize, UiKit.Context);
 
         var locked = UiKit.Panel(w, "lock", 20, 0, 1040, CellH, new Color(24, 24, 28, 240));
+        locked.CornerRadius = UiKit.CardRadius;
         locked.BorderColor = UiKit.Grey;
         locked.Add(new Image("island", "icons/daoyu") { Rect = new RectF(40, 85, 160, 160), PreserveAspect = true });
         UiKit.Label(locked, "des", 230, 60, 500, 210, "", 40, UiKit.White, wrap: true);

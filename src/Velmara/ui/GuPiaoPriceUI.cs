@@ -43,6 +43,7 @@ public sealed class GuPiaoPriceUI : UIScreen
     {
         var w = cell.Widget;
         var bg = UiKit.Panel(w, "bg", 20, 0, 1040, CellH, UiKit.Cell);
+        UiKit.StyleCard(bg);
         bg.BorderColor = new Color(60, 62, 70);
         UiKit.Label(w, "title", 40, 15, 1000, 60, "", 36, UiKit.Gold, HorizontalAlign.Center);
         Legend(w, "buy", 640, BuyColor, 325);

@@ -58,6 +58,7 @@ public sealed class PayOffBox : UIScreen
         for (int i = 0; i < SlotCount; i++)
         {
             var slot = UiKit.Panel(col, "slot" + i, 0, i * (h + 8), w, h, UiKit.CellLight);
+            slot.CornerRadius = UiKit.Grid + 4;
             UiKit.Label(slot, "title", 18, 0, w - 36, 44, "", UiKit.SmallSize, UiKit.Context);
             UiKit.Label(slot, "value", 18, 42, w - 36, 52, "", 32, UiKit.White, HorizontalAlign.Right);
         }

@@ -68,6 +68,7 @@ public sealed class ZhaoPinSetUI : UIScreen
     {
         var w = cell.Widget;
         var bg = UiKit.Panel(w, "bg", 20, 0, 1040, RowH, UiKit.Cell);
+        UiKit.StyleCard(bg);
         bg.BorderColor = ScreenLook.RowBorder;
         UiKit.Label(w, "name", 50, 20, 480, 60, "", UiKit.BodySize);
         UiKit.Label(w, "cost", 50, 85, 480, 100, "", 30, UiKit.Context, valign: VerticalAlign.Top);
