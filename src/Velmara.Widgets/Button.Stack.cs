@@ -3,7 +3,8 @@ namespace Velmara.Widgets;
 // Captions and counters laid out as one centred block, measured with the real font as the button draws.
 public partial class Button
 {
-    private string _stackKey = "";
+    private int _stackKey;
+    private readonly List<Label> _stacked = [];
 
     /// <summary>How the caption and any other labels of the button are placed.</summary>
     public CaptionLayout CaptionLayout { get; set; }
@@ -14,26 +15,42 @@ public partial class Button
     private void StackLabels(ITextMeasurer measurer)
     {
         if (CaptionLayout == CaptionLayout.AsPlaced) return;
-        var labels = new List<Label>();
+        // Laid out again only when a text, a size or the button changed: the steady frame allocates nothing.
+        var r = Rect;
+        var hash = new HashCode();
+        hash.Add(r.Width);
+        hash.Add(r.Height);
+        hash.Add(CaptionLayout);
+        foreach (var c in Children)
+            if (c is Label { Visible: true } l && l.Text.Length > 0)
+            {
+                hash.Add(l.Text);
+                hash.Add(l.FontSize);
+            }
+        var key = hash.ToHashCode();
+        if (key == _stackKey && _stacked.Count > 0) return;
+        _stackKey = key;
+        var labels = _stacked;
+        labels.Clear();
         foreach (var c in Children)
             if (c is Label { Visible: true } l && l.Text.Length > 0) labels.Add(l);
-        var r = Rect;
-        var key = string.Join('\u0001', labels.Select(l => l.Text + "\u0002" + l.FontSize)) + $"|{r.Width}x{r.Height}|{CaptionLayout}";
-        if (key == _stackKey) return;
-        _stackKey = key;
         float pad = 8f, inner = MathF.Max(0f, r.Width - 2 * pad);
         if (CaptionLayout == CaptionLayout.Column)
         {
-            var heights = new List<float>();
+            Span<float> heights = stackalloc float[labels.Count];
             foreach (var l in labels)
             {
                 l.FillParent = false;
                 l.Rect = new RectF(pad, 0f, inner, r.Height);
                 l.HorizontalAlign = HorizontalAlign.Center;
                 l.VerticalAlign = VerticalAlign.Top;
-                heights.Add(l.GetLayout(measurer).Height);
             }
-            float total = heights.Sum() + StackGap * Math.Max(0, labels.Count - 1);
+            float total = StackGap * Math.Max(0, labels.Count - 1);
+            for (int i = 0; i < labels.Count; i++)
+            {
+                heights[i] = labels[i].GetLayout(measurer).Height;
+                total += heights[i];
+            }
             float y = (r.Height - total) / 2f;
             for (int i = 0; i < labels.Count; i++)
             {

@@ -15,18 +15,18 @@ public static class UiKit
     public static readonly Color Gold = new(215, 212, 3);
     public static readonly Color Dim = new(0, 0, 0, 170);
 
-    /// <summary>Text on gold: the background's near-black, over 9:1 against the gold.</summary>
+    /// <summary>Text on gold: the background's near-black, about 10:1 against the gold.</summary>
     public static readonly Color OnGold = new(31, 31, 35);
     /// <summary>The thin border of panels, cards and buttons: a shade lighter than a cell.</summary>
     public static readonly Color Border = new(70, 73, 84);
-    /// <summary>Secondary text that still reads at 4.5:1 on a cell (the palette's grey reaches only about 4.6:1 on the background).</summary>
+    /// <summary>Secondary text on a button's fill: 5:1 there, where the palette's context grey reaches only 3.9:1.</summary>
     public static readonly Color Secondary = new(186, 188, 196);
     /// <summary>The palette's red lightened for text, so an alert reads at 4.5:1 on the dark cells.</summary>
     public static readonly Color RedText = new(255, 100, 120);
     /// <summary>Fills of a dangerous button (bankruptcy, quitting): a deeper red under white text.</summary>
     public static StateColors DangerColors => new(new Color(176, 28, 52), new Color(196, 36, 62), new Color(150, 20, 42), Grey);
 
-    // The type scale. Nothing on any screen is set below CaptionSize.
+    // The type scale: display (the title screen), title, heading, body, caption. Nothing is set below MinTextSize.
     public const float DisplaySize = 84f;
     public const float TitleSize = 46f;
     public const float HeadingSize = 38f;
