@@ -39,20 +39,26 @@ public class LayoutDefectTests
         Assert.True(track.Y >= first.Y, $"the track starts at {track.Y}, above the first marker at {first.Y}");
     }
 
-    [Fact]
-    public void TheMessageLineKeepsClearOfTheFrontDialogsButtons()
+    public static TheoryData<string> Dialogs() => new(ScreenOpeners.All.Keys);
+
+    [Theory]
+    [MemberData(nameof(Dialogs))]
+    public void TheMessageLineKeepsClearOfTheFrontDialogsButtons(string screen)
     {
         using var g = TestGame.Playing();
-        foreach (var screen in new[] { "PopBox", "PayOffBox", "PopBoxNumber" })
-        {
-            ScreenOpeners.All[screen](g);
-            g.Game.LogTextUI.Show(ScreenOpeners.LongestText(), LogType.LogType_error);
-            var line = g.W("LogTextUI/pill").ScreenRect;
-            var dialog = LayoutCheckTests.FrontScreen(g);
-            var covered = LayoutCheck.Visible(dialog).OfType<Selectable>()
-                .Where(b => b.IsInteractableInTree && b.ScreenRect.Intersects(line)).Select(b => b.FullPath).ToList();
-            Assert.True(covered.Count == 0, $"the message line covers {string.Join(", ", covered)}");
-            dialog.Visible = false;
-        }
+        ScreenOpeners.All[screen](g);
+        var dialog = LayoutCheckTests.FrontScreen(g);
+        var box = dialog.Children.FirstOrDefault(c => c.Name == "box");
+        if (box is null) return; // a full screen, not a dialog
+        g.Game.LogTextUI.Show(ScreenOpeners.LongestText(), LogType.LogType_error);
+        var line = g.W("LogTextUI/pill").ScreenRect;
+        var covered = LayoutCheck.Visible(dialog).OfType<Selectable>()
+            .Where(b => b.IsInteractableInTree && b.ScreenRect.Intersects(line) && !Surrounds(b.ScreenRect, box.ScreenRect))
+            .Select(b => b.FullPath).ToList();
+        Assert.True(covered.Count == 0, $"the message line covers {string.Join(", ", covered)}");
     }
+
+    // A tap-anywhere closer around the whole box is no button the line could hide.
+    private static bool Surrounds(RectF outer, RectF inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.Right >= inner.Right && outer.Bottom >= inner.Bottom;
 }
