@@ -15,6 +15,8 @@ public class LabelLayoutTests
     [InlineData("共 3 人hello", 100, "共 3 人|hello")]
     [InlineData("一\n\n二", 100, "一||二")]
     [InlineData("no wrap needed", 500, "no wrap needed")]
+    [InlineData("剩8天 ( 0/25 )", 90, "剩8天|( 0/25 )")] // no line ends on an opening bracket and its space
+    [InlineData("ab 0/25 )", 70, "ab|0/25 )")] // nor does one start with a closing bracket
     public void WrapsAtSpacesForWordsAndBetweenChineseCharacters(string text, float width, string expected)
     {
         var label = new Label { Text = text, FontSize = 20, Wrap = true, Rect = new RectF(0, 0, width, 500) };
