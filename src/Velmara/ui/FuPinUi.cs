@@ -42,6 +42,7 @@ public sealed class FuPinUi : ListScreen
     {
         var l = UiKit.Label(parent, name, 830, 25, 190, 60, LgManager.GetLgById(textId), UiKit.SmallSize, text, HorizontalAlign.Center);
         l.Background = bg;
+        l.CornerRadius = UiKit.Grid;
     }
 
     public override void Show()

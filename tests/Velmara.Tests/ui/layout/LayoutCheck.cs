@@ -35,6 +35,7 @@ internal static class LayoutCheck
             CheckInside(w, found);
         }
         CheckOverlaps(top, found);
+        CheckTextOverlaps(top, m, found);
         CheckRows(top, found);
         return found;
     }
@@ -172,6 +173,34 @@ internal static class LayoutCheck
                 if (x.IsEmpty || x.Width < 1 || x.Height < 1) continue;
                 if (Contains(a, b) || Contains(b, a)) continue; // a button on a pressable card
                 found.Add($"overlap: {Where(controls[i])} and {Where(controls[j])}");
+            }
+    }
+
+    // No two texts are set over each other.
+    private static void CheckTextOverlaps(Widget top, ITextMeasurer m, List<string> found)
+    {
+        var boxes = new List<(Label label, RectF box)>();
+        foreach (var l in Visible(top).OfType<Label>())
+        {
+            var layout = l.GetLayout(m);
+            var r = l.ScreenRect;
+            foreach (var run in layout.Runs)
+            {
+                if (run.Text.Trim().Length == 0 || run.Color.IsTransparent) continue;
+                var box = Shown(l).Intersect(new RectF(r.X + run.X, r.Y + run.Y, run.Width, m.LineHeight(run.Size) * 0.8f).Offset(0, m.LineHeight(run.Size) * 0.1f));
+                if (!box.IsEmpty) boxes.Add((l, box));
+            }
+        }
+        var seen = new HashSet<(Label, Label)>();
+        for (int i = 0; i < boxes.Count; i++)
+            for (int j = i + 1; j < boxes.Count; j++)
+            {
+                var (a, ra) = boxes[i];
+                var (b, rb) = boxes[j];
+                if (ReferenceEquals(a, b) || !ra.Intersects(rb)) continue;
+                var x = ra.Intersect(rb);
+                if (x.Width < 1 || x.Height < 1 || !seen.Add((a, b))) continue;
+                found.Add($"text over text: {Where(a)} '{a.PlainText}' and {Where(b)} '{b.PlainText}'");
             }
     }
 
