@@ -25,7 +25,11 @@ public sealed partial class FuncUI : UIScreen
     private Button runBtn = null!;
     private Button signBtn = null!;
     private readonly Button[] topRow = new Button[6];
+    private readonly Button[] bottomRow = new Button[6];
     private int pauseIndex;
+
+    // The button bar on the spacing grid: two rows of six, closed up where a button is hidden.
+    private const float BarMargin = 2 * UiKit.Grid, BarGap = 2 * UiKit.Grid;
 
     public FuncUI() : base("FuncUI") { }
 
@@ -64,12 +68,15 @@ public sealed partial class FuncUI : UIScreen
         };
         for (int i = 0; i < 6; i++)
         {
-            var b1 = UiKit.Button(bar, row1[i].name, 15 + i * 177, 20, 165, 110, LgManager.GetLgById(row1[i].text), row1[i].click, UiKit.SmallSize);
-            var b2 = UiKit.Button(bar, row2[i].name, 15 + i * 177, 150, 165, 110, LgManager.GetLgById(row2[i].text), row2[i].click, UiKit.SmallSize, accent: row2[i].name == "run");
+            var b1 = UiKit.Button(bar, row1[i].name, 0, 24, 165, 108, LgManager.GetLgById(row1[i].text), row1[i].click, UiKit.SmallSize);
+            var b2 = UiKit.Button(bar, row2[i].name, 0, 148, 165, 108, LgManager.GetLgById(row2[i].text), row2[i].click, UiKit.SmallSize, accent: row2[i].name == "run");
             topRow[i] = b1;
+            bottomRow[i] = b2;
             if (row1[i].name == "signin") signBtn = b1;
             if (row2[i].name == "run") runBtn = b2;
         }
+        UiKit.SpreadRow(topRow, BarMargin, 1080 - 2 * BarMargin, BarGap);
+        UiKit.SpreadRow(bottomRow, BarMargin, 1080 - 2 * BarMargin, BarGap);
     }
 
     public override void Show()
@@ -134,7 +141,7 @@ public sealed partial class FuncUI : UIScreen
         var game = Game.Instance!;
         signBtn.Visible = game.GameDataManager.Day >= 30 && !game.GameDataManager.HospitalInfo().IsSign();
         // The row closes up over a hidden sign-in button instead of leaving its slot empty.
-        UiKit.SpreadRow(topRow, 15, 1050, 12);
+        UiKit.SpreadRow(topRow, BarMargin, 1080 - 2 * BarMargin, BarGap);
     }
 
     /// <summary>The run/pause button.</summary>

@@ -87,7 +87,7 @@ public sealed class PopBox : UIScreen
             funcBtn[i].Text = caption;
             if (funcBtn[i].Visible) shown.Add(funcBtn[i]);
         }
-        float w = shown.Count <= 2 ? 340 : 270, gap = 30;
+        float w = shown.Count <= 2 ? 340 : 272, gap = 4 * UiKit.Grid;
         float total = shown.Count * w + Math.Max(0, shown.Count - 1) * gap;
         float x = (BoxW - total) / 2;
         foreach (var b in shown)
