@@ -82,4 +82,19 @@ public class StyleAndMotionTests
         _root.Tick(Motion.FlashSeconds);
         Assert.DoesNotContain(Draw(), c => c.StartsWith("round", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void AButtonOfAFadingDialogTakesAClickAtOnce()
+    {
+        _root.Motion.Enabled = true;
+        var box = _root.Add(new Panel("box") { Rect = new RectF(0, 0, 400, 400) });
+        var ok = box.Add(new Button("ok", "确定") { Rect = new RectF(100, 300, 200, 80) });
+        int clicks = 0;
+        ok.Clicked += _ => clicks++;
+        _root.Motion.FadeIn(box);
+        Assert.True(_root.Motion.IsBusy);
+        _root.PointerDown(150, 320);
+        _root.PointerUp(150, 320);
+        Assert.Equal(1, clicks);
+    }
 }
