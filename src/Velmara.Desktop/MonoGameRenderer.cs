@@ -11,7 +11,7 @@ namespace Velmara.Desktop;
 /// FontStashSharp text at the scaled size, chart triangles, each clip applied on the CPU; large opaque
 /// fills are drawn without blending.
 /// </summary>
-public sealed class MonoGameRenderer : IRenderer, IDisposable
+public sealed partial class MonoGameRenderer : IRenderer, IDisposable
 {
     // A fill at least this share of the back buffer is worth a draw of its own without blending.
     private const float OpaqueShare = 1f / 16f;
@@ -132,5 +132,6 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         _batch.Dispose();
         _pixel.Dispose();
+        DisposeShapes();
     }
 }

@@ -62,6 +62,8 @@ public sealed class VelmaraGame : XGame
         _warmup = new Warmup(GraphicsDevice, _fonts, _pictures);
         _host = new DesktopHost(_data, Exit);
         _game = new Velmara.Core.Game(_host);
+        // Fast scripted runs see every fade and highlight finished at once.
+        _game.Ui.Motion.Enabled = !_options.Fast;
         _input = new DesktopInput(this, _game, _window!.ToggleFullscreen);
         if (_options.ScriptPath is { } path)
             _script = new ScriptRunner(_game, File.ReadAllLines(path), name => _pendingShot = name, HostCommand,

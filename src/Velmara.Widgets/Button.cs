@@ -4,7 +4,7 @@ namespace Velmara.Widgets;
 /// A pressable rectangle with a caption. <see cref="Clicked"/> fires when a press that began on the
 /// button is released on it (or through <see cref="Selectable.Click"/>).
 /// </summary>
-public class Button : Selectable
+public partial class Button : Selectable
 {
     /// <summary>Name of the caption label inside every button.</summary>
     public const string CaptionName = "caption";
@@ -30,6 +30,12 @@ public class Button : Selectable
         set => Caption.Text = value;
     }
 
+    /// <summary>Caption colours per state (dark on a gold button, dimmed when disabled); null keeps the caption's own colour.</summary>
+    public StateColors? CaptionColors { get; set; }
+
+    /// <summary>How far a pressed button's box shrinks on each side, so a press is felt.</summary>
+    public float PressInset { get; set; } = 3f;
+
     /// <summary>Raised on every completed tap.</summary>
     public event Action<Button>? Clicked;
 
@@ -39,9 +45,14 @@ public class Button : Selectable
     /// <inheritdoc/>
     protected internal override void OnDraw(IRenderer renderer, ITextMeasurer measurer, RectF screenRect)
     {
-        var fill = StateColor;
-        if (!fill.IsTransparent)
-            renderer.FillRect(screenRect, fill);
-        base.OnDraw(renderer, measurer, screenRect);
+        StackLabels(measurer);
+        var state = State;
+        if (CaptionColors is { } captions)
+            Caption.Color = captions.For(state);
+        var box = state == InteractionState.Pressed ? screenRect.Inset(PressInset) : screenRect;
+        DrawBox(renderer, box, StateColor);
+        if (Background is { IsTransparent: false } bg)
+            FillBox(renderer, box, bg);
+        DrawBorder(renderer, box);
     }
 }

@@ -30,4 +30,21 @@ public interface IRenderer
 
     /// <summary>How many canvas units one pixel of the window covers (3 in a 360-pixel-wide window).</summary>
     float PixelSize => 1f;
+    /// <summary>Fills a rectangle with rounded corners; a host without shapes fills it square.</summary>
+    void FillRoundedRect(RectF rect, Color color, float radius) => FillRect(rect, color);
+
+    /// <summary>Draws a border of the given thickness inside a rectangle with rounded corners.</summary>
+    void DrawRoundedFrame(RectF rect, Color color, float radius, float thickness)
+    {
+        thickness = MathF.Min(thickness, MathF.Min(rect.Width, rect.Height) / 2f);
+        FillRect(new RectF(rect.X, rect.Y, rect.Width, thickness), color);
+        FillRect(new RectF(rect.X, rect.Bottom - thickness, rect.Width, thickness), color);
+        FillRect(new RectF(rect.X, rect.Y + thickness, thickness, rect.Height - 2f * thickness), color);
+        FillRect(new RectF(rect.Right - thickness, rect.Y + thickness, thickness, rect.Height - 2f * thickness), color);
+    }
+
+    /// <summary>Draws a soft shadow of a rounded box that fades out over <paramref name="spread"/> beyond its edges; a host without shapes draws none.</summary>
+    void DrawShadow(RectF rect, float radius, float spread, Color color)
+    {
+    }
 }

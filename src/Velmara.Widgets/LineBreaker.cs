@@ -103,7 +103,7 @@ internal static class LineBreaker
         List<Piece>? unit = null;
         for (var i = 0; i < chars.Count; i++)
         {
-            if (unit is not null && !CanBreakBetween(chars[i - 1].Text, chars[i].Text))
+            if (unit is not null && !CanBreakAt(chars, i))
             {
                 unit.Add(chars[i]);
                 continue;
@@ -115,6 +115,22 @@ internal static class LineBreaker
         if (unit is not null)
             yield return unit;
     }
+
+    // A space inside brackets ("( 0/25 )") binds like the bracket itself: no line ends on "( ",
+    // and none starts with " )".
+    private static bool CanBreakAt(List<Piece> chars, int i)
+    {
+        string before = chars[i - 1].Text, after = chars[i].Text;
+        if (after == " " && IsOpening(before)) return false;
+        if (before == " " && i >= 2 && IsOpening(chars[i - 2].Text)) return false;
+        if (after == " " && i + 1 < chars.Count && IsClosing(chars[i + 1].Text)) return false;
+        if (before == " " && IsClosing(after)) return false;
+        return CanBreakBetween(before, after);
+    }
+
+    private static bool IsOpening(string s) => s.Length > 0 && OpeningPunctuation.Contains(s[0], StringComparison.Ordinal);
+
+    private static bool IsClosing(string s) => s.Length > 0 && ClosingPunctuation.Contains(s[0], StringComparison.Ordinal);
 
     private static bool CanBreakBetween(string before, string after)
     {

@@ -15,7 +15,8 @@ public static class TextMarkup
 
     private static readonly Dictionary<string, Color> Named = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["red"] = new(255, 0, 0),
+        // A red that still reads on dark cells (4.5:1 and more).
+        ["red"] = new(255, 100, 120),
         ["green"] = new(0, 128, 0),
         ["blue"] = new(0, 0, 255),
         ["white"] = new(255, 255, 255),

@@ -55,6 +55,12 @@ public class Toggle : Selectable
     public Color OnColor { get; set; } = new(215, 212, 3);
 
     /// <summary>Raised with the new value whenever <see cref="IsOn"/> changes, except through <see cref="SetIsOnWithoutNotify"/>.</summary>
+    /// <summary>Caption colours per state while off; null keeps the caption's own colour.</summary>
+    public StateColors? CaptionColors { get; set; }
+
+    /// <summary>Caption colour while on (dark text on the gold fill); used together with <see cref="CaptionColors"/>.</summary>
+    public Color? OnCaptionColor { get; set; }
+
     public event Action<bool>? ValueChanged;
 
     /// <summary>Sets the value without raising <see cref="ValueChanged"/> (group members turned off are not told either).</summary>
@@ -85,19 +91,21 @@ public class Toggle : Selectable
     /// <inheritdoc/>
     protected internal override void OnDraw(IRenderer renderer, ITextMeasurer measurer, RectF screenRect)
     {
+        var state = State;
+        if (CaptionColors is { } captions)
+            Caption.Color = IsOn && state != InteractionState.Disabled && OnCaptionColor is { } on ? on : captions.For(state);
         if (!ShowBox)
         {
-            var fill = IsOn && State != InteractionState.Disabled ? OnColor : StateColor;
-            if (!fill.IsTransparent)
-                renderer.FillRect(screenRect, fill);
+            var fill = IsOn && state != InteractionState.Disabled ? OnColor : StateColor;
+            DrawBox(renderer, screenRect, fill);
             base.OnDraw(renderer, measurer, screenRect);
             return;
         }
         base.OnDraw(renderer, measurer, screenRect);
         var box = BoxRect(screenRect);
-        renderer.FillRect(box, StateColor);
+        FillBox(renderer, box, StateColor);
         if (IsOn)
-            renderer.FillRect(box.Inset(box.Width / 4f), OnColor);
+            FillBox(renderer, box.Inset(box.Width / 4f), OnColor);
     }
 
     /// <summary>The tick box inside a rectangle: a square as high as the toggle, at its left.</summary>

@@ -136,12 +136,16 @@ public class UiRoot : Widget
         return Focused is { } focused && focused.OnTextInput(text);
     }
 
-    /// <summary>Advances time-based looks (the caret's blink).</summary>
+    /// <summary>The fades and highlights of this canvas.</summary>
+    public Motion Motion { get; } = new();
+
+    /// <summary>Advances time-based looks (the caret's blink, fades and highlights).</summary>
     public void Tick(double seconds)
     {
         DropStaleFocus();
         DropStalePress();
         Focused?.OnTick(seconds);
+        Motion.Advance(seconds);
     }
 
     /// <summary>Gives the keyboard focus to a focusable widget of this root, or clears it with null; false when refused.</summary>

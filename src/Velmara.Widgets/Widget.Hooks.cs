@@ -11,10 +11,8 @@ public abstract partial class Widget
     /// <summary>Draws the widget itself, before its children; the base draws background and border.</summary>
     protected internal virtual void OnDraw(IRenderer renderer, ITextMeasurer measurer, RectF screenRect)
     {
-        if (Background is { IsTransparent: false } bg)
-            renderer.FillRect(screenRect, bg);
-        if (BorderColor is { IsTransparent: false } border && BorderWidth > 0f)
-            DrawFrame(renderer, screenRect, border, BorderWidth);
+        DrawBox(renderer, screenRect, Background);
+        DrawBorder(renderer, screenRect);
     }
 
     /// <summary>Draws over the children (a text field's caret).</summary>

@@ -10,9 +10,13 @@ public static class WidgetRenderer
     // Rounded corners of a panel are not opaque; only what lies this far inside its edges counts as covered.
     private const float CoverInset = 24f;
 
-    // The opaque panels of the screens in front of the one being drawn; reused, drawing is single-threaded.
-    private static readonly List<RectF> Covers = new();
-    private static readonly List<int> CoversFrom = new();
+    // The opaque panels of the screens in front of the one being drawn; reused from draw to draw, one
+    // set per thread (the game draws on one thread, tests draw on several at once).
+    [ThreadStatic] private static List<RectF>? s_covers;
+    [ThreadStatic] private static List<int>? s_coversFrom;
+
+    private static List<RectF> Covers => s_covers ??= new();
+    private static List<int> CoversFrom => s_coversFrom ??= new();
 
     /// <summary>Draws everything visible under the root, front-most last.</summary>
     public static void Draw(UiRoot root, IRenderer renderer, ITextMeasurer measurer)
@@ -84,15 +88,17 @@ public static class WidgetRenderer
     /// <summary>A visible child whose own opaque fill covers the whole canvas.</summary>
     public static bool CoversCanvas(Widget child, RectF canvas)
     {
-        if (!child.Visible || child.Background is not { A: 255 }) return false;
+        if (!child.Visible || child.Opacity < 1f || child.Background is not { A: 255 }) return false;
         var r = child.Rect;
         return r.X <= canvas.X && r.Y <= canvas.Y && r.Right >= canvas.Right && r.Bottom >= canvas.Bottom;
     }
 
     private static void DrawTree(Widget w, Vector2F origin, RectF clip, IRenderer renderer, ITextMeasurer measurer, int covers = 0)
     {
-        if (!w.Visible)
+        if (!w.Visible || w.Opacity <= 0f)
             return;
+        if (w.Opacity < 1f)
+            renderer = new FadedRenderer { Inner = renderer, Alpha = w.Opacity };
         var screen = w.Rect.Offset(origin.X, origin.Y);
         bool covered = covers > 0 && IsCovered(screen, covers);
         if (!covered)

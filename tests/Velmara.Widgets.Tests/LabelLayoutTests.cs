@@ -15,6 +15,8 @@ public class LabelLayoutTests
     [InlineData("共 3 人hello", 100, "共 3 人|hello")]
     [InlineData("一\n\n二", 100, "一||二")]
     [InlineData("no wrap needed", 500, "no wrap needed")]
+    [InlineData("剩8天 ( 0/25 )", 90, "剩8天|( 0/25 )")] // no line ends on an opening bracket and its space
+    [InlineData("ab 0/25 )", 70, "ab|0/25 )")] // nor does one start with a closing bracket
     public void WrapsAtSpacesForWordsAndBetweenChineseCharacters(string text, float width, string expected)
     {
         var label = new Label { Text = text, FontSize = 20, Wrap = true, Rect = new RectF(0, 0, width, 500) };
@@ -61,7 +63,7 @@ public class LabelLayoutTests
         var label = new Label { Text = "<size=40>大</size>小<color=red>红</color>", FontSize = 20, Color = Color.White, Rect = new RectF(0, 0, 300, 100) };
         var runs = label.GetLayout(M).Runs;
         Assert.Equal(
-            [new TextRun(0, 0, "大", 40, Color.White, 40), new TextRun(40, 30, "小", 20, Color.White, 20), new TextRun(60, 30, "红", 20, new Color(255, 0, 0), 20)],
+            [new TextRun(0, 0, "大", 40, Color.White, 40), new TextRun(40, 30, "小", 20, Color.White, 20), new TextRun(60, 30, "红", 20, new Color(255, 100, 120), 20)],
             runs);
         Assert.Equal(60f, label.GetLayout(M).Height);
     }
@@ -87,7 +89,7 @@ public class LabelLayoutTests
         Assert.Equal(2, Lines(label).Count);
         label.Text = "<color=red>x</color>";
         Assert.Equal("x", label.PlainText);
-        Assert.Equal(new Color(255, 0, 0), label.GetLayout(M).Runs[0].Color);
+        Assert.Equal(new Color(255, 100, 120), label.GetLayout(M).Runs[0].Color);
         label.RichText = false;
         Assert.Equal("<color=red>x</color>", string.Concat(label.GetLayout(M).Runs.Select(r => r.Text)));
     }

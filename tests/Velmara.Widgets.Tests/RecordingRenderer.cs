@@ -11,6 +11,14 @@ internal sealed class RecordingRenderer : IRenderer
 
     public void FillRect(RectF rect, Color color) => Calls.Add($"fill {R(rect)} {color}");
 
+    public void FillRoundedRect(RectF rect, Color color, float radius) => Calls.Add($"round {R(rect)} {color} r{F(radius)}");
+
+    public void DrawRoundedFrame(RectF rect, Color color, float radius, float thickness) =>
+        Calls.Add($"frame {R(rect)} {color} r{F(radius)} t{F(thickness)}");
+
+    public void DrawShadow(RectF rect, float radius, float spread, Color color) =>
+        Calls.Add($"shadow {R(rect)} r{F(radius)} s{F(spread)} {color}");
+
     public void DrawImage(string source, RectF rect, Color tint, float fillAmount, bool preserveAspect) =>
         Calls.Add($"image {source} {R(rect)} {tint} {F(fillAmount)}{(preserveAspect ? " aspect" : "")}");
 

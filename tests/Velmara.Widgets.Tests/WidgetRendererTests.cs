@@ -116,7 +116,8 @@ public class WidgetRendererTests
         _root.PointerMove(10, 10);
         Assert.Contains($"fill 0,0,100,50 {button.Colors.Hover}", Draw());
         _root.PointerDown(10, 10);
-        Assert.Contains($"fill 0,0,100,50 {button.Colors.Pressed}", Draw());
+        // A pressed box shrinks a little, so the press is felt.
+        Assert.Contains($"fill 3,3,94,44 {button.Colors.Pressed}", Draw());
         button.Colors = StateColors.None;
         Assert.Equal(["clip 0,0,1080,1920", "unclip"], Draw());
     }

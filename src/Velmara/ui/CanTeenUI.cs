@@ -40,16 +40,19 @@ public sealed class CanTeenUI : UIScreen
     {
         var w = cell.Widget;
         var bg = UiKit.Panel(w, "bg", 20, 0, 1040, CellH, UiKit.Cell);
+        UiKit.StyleCard(bg);
         bg.BorderColor = new Color(60, 62, 70);
         w.Add(new Image("img") { Rect = new RectF(45, 25, 220, 220), PreserveAspect = true });
         UiKit.Label(w, "name", 295, 25, 470, 70, "", 40, UiKit.Gold);
         UiKit.Label(w, "profit", 295, 105, 470, 140, "", 30, UiKit.White, valign: VerticalAlign.Top);
         var up = UiKit.Button(w, "upgrade", 790, 30, 240, 110, "", () => cell.ClickEvent(1), accent: true);
-        UiKit.Label(up, "Text", 0, 8, 240, 56, "", UiKit.BodySize, UiKit.White, HorizontalAlign.Center);
-        UiKit.Label(up, "cost", 0, 62, 240, 40, "", 24, UiKit.White, HorizontalAlign.Center);
+        up.CaptionLayout = CaptionLayout.Column;
+        UiKit.Label(up, "Text", 0, 8, 240, 56, "", UiKit.BodySize, UiKit.OnGold, HorizontalAlign.Center);
+        UiKit.Label(up, "cost", 0, 62, 240, 40, "", UiKit.CaptionSize, UiKit.OnGold, HorizontalAlign.Center);
         UiKit.Button(w, "caipu", 790, 160, 240, 90, LgManager.GetLgById(144), () => cell.ClickEvent(2));
 
         var locked = UiKit.Panel(w, "Panel", 20, 0, 1040, CellH, new Color(24, 24, 28, 235));
+        locked.CornerRadius = UiKit.CardRadius;
         locked.BorderColor = UiKit.Grey;
         locked.Add(new Image("lockicon", "newui/lock") { Rect = new RectF(60, 75, 120, 120), PreserveAspect = true, Tint = UiKit.Grey });
         var unlock = UiKit.Button(locked, "unlock", 300, 55, 520, 160, "", () => cell.ClickEvent(-1), accent: true);

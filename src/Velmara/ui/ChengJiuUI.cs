@@ -54,6 +54,7 @@ public sealed class ChengJiuUI : UIScreen
         UiKit.Label(get, "text", 0, 120, 230, 50, LgManager.GetLgById(138), UiKit.SmallSize, UiKit.Gold, HorizontalAlign.Center);
         var reward = UiKit.Label(w, "reward", 810, 85, 210, 80, LgManager.GetLgById(139), UiKit.BodySize, UiKit.Bg, HorizontalAlign.Center);
         reward.Background = UiKit.Gold;
+        reward.CornerRadius = UiKit.Grid + 4;
     }
 
     public override void Show()

@@ -30,6 +30,7 @@ public sealed partial class FenYuanUI : ListScreen
     {
         var w = cell.Widget;
         var bg = UiKit.Panel(w, "bg", 20, 0, 1040, CellH, UiKit.Cell);
+        UiKit.StyleCard(bg);
         bg.BorderColor = new Color(60, 62, 70);
         w.Add(new Image("icon", "icons/fenyuan") { Rect = new RectF(45, 20, 70, 70), PreserveAspect = true });
         UiKit.Label(w, "name", 130, 15, 640, 80, "", 38, UiKit.Gold);
@@ -37,12 +38,13 @@ public sealed partial class FenYuanUI : ListScreen
         UiKit.Label(w, "des", 50, 105, 680, 130, "", UiKit.SmallSize, UiKit.White, valign: VerticalAlign.Top);
         UiKit.Label(w, "buildtime", 50, 240, 680, 80, "", 26, UiKit.Context, valign: VerticalAlign.Top);
         UiKit.Button(w, "touzi", 800, 220, 230, 90, LgManager.GetLgById(302), () => cell.ClickEvent(1), accent: true);
-        var xiujian = UiKit.Panel(w, "xiujian", 770, 200, 270, 120);
-        xiujian.Add(new Image("icon", "icons/fenyuan") { Rect = new RectF(10, 25, 70, 70), PreserveAspect = true, Tint = UiKit.Grey });
-        UiKit.Label(xiujian, "title", 85, 10, 185, 50, LgManager.GetLgById(486), UiKit.SmallSize, UiKit.Gold);
-        UiKit.Label(xiujian, "num", 85, 60, 185, 50, "", 24, UiKit.Context);
+        var xiujian = UiKit.Panel(w, "xiujian", 730, 200, 310, 120);
+        xiujian.Add(new Image("icon", "icons/fenyuan") { Rect = new RectF(0, 28, 60, 60), PreserveAspect = true, Tint = UiKit.Grey });
+        UiKit.Label(xiujian, "title", 66, 10, 240, 50, LgManager.GetLgById(486), UiKit.SmallSize, UiKit.Gold);
+        UiKit.Label(xiujian, "num", 66, 60, 240, 50, "", UiKit.MinTextSize, UiKit.Context);
 
         var locked = UiKit.Panel(w, "lock", 20, 0, 1040, CellH, new Color(24, 24, 28, 240));
+        locked.CornerRadius = UiKit.CardRadius;
         locked.BorderColor = UiKit.Grey;
         locked.Add(new Image("island", "icons/daoyu") { Rect = new RectF(40, 85, 160, 160), PreserveAspect = true });
         UiKit.Label(locked, "des", 230, 60, 500, 210, "", 40, UiKit.White, wrap: true);

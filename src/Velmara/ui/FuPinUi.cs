@@ -6,7 +6,7 @@ namespace Velmara.UI;
 /// <summary>The charity projects: this year's projects with price and closing day, funded and closed ones marked, and funding.</summary>
 public sealed class FuPinUi : ListScreen
 {
-    private const float CellH = 390;
+    private const float CellH = 440;
     private Label nodatatext = null!;
     private FuPinCellInfo? selDateInfo;
 
@@ -34,7 +34,7 @@ public sealed class FuPinUi : ListScreen
         Marker(w, "jiesu", 306, UiKit.Grey, UiKit.Bg);
         UiKit.Label(w, "count", 50, 100, 980, 45, "", UiKit.SmallSize, UiKit.White);
         UiKit.Label(w, "price", 50, 145, 980, 85, "", UiKit.SmallSize, UiKit.White, valign: VerticalAlign.Top);
-        UiKit.Label(w, "des", 50, 232, 980, 150, "", 24, UiKit.Context, valign: VerticalAlign.Top, wrap: true);
+        UiKit.Label(w, "des", 50, 232, 980, 196, "", UiKit.MinTextSize, UiKit.Context, valign: VerticalAlign.Top, wrap: true);
     }
 
     // A stamp in the cell's top right corner.
@@ -42,6 +42,7 @@ public sealed class FuPinUi : ListScreen
     {
         var l = UiKit.Label(parent, name, 830, 25, 190, 60, LgManager.GetLgById(textId), UiKit.SmallSize, text, HorizontalAlign.Center);
         l.Background = bg;
+        l.CornerRadius = UiKit.Grid;
     }
 
     public override void Show()

@@ -38,19 +38,19 @@ public sealed partial class FuncUI
         open.BorderColor = ScreenLook.RowBorder;
         UiKit.Label(w, "des", 50, 20, 380, 260, "", 30, valign: VerticalAlign.Top);
         UiKit.Label(w, "fmd", 240, 20, 300, 260, "", 30, UiKit.Context, valign: VerticalAlign.Top);
-        var chart = w.Add(new LineChat("linechat") { Rect = new RectF(570, 22, 460, 160) });
+        var chart = w.Add(new LineChat("linechat") { Rect = new RectF(570, 16, 460, 150) });
         var g = chart.Geometry;
         g.width = 440;
-        g.height = 145;
+        g.height = 135;
         g.offset = new Vector2F(6, 6);
-        g.axlelineWidth = 2;
+        g.axlelineWidth = 3;
         g.datalineWidth = 2;
         g.subdivisions = new Vector2F(KeShiCellInfo.RateDays, 10);
         g.axleColor = UiKit.Grey;
         g.lineColor = UiKit.Gold;
-        UiKit.Label(w, "charttitle", 570, 182, 460, 32, LgManager.GetLgById(126), 22, UiKit.Grey, HorizontalAlign.Center);
-        UiKit.Button(w, "doctorpx", 570, 218, 220, 72, "", () => cell.ClickEvent(2), 26);
-        UiKit.Button(w, "nursepx", 810, 218, 220, 72, "", () => cell.ClickEvent(3), 26);
+        UiKit.Label(w, "charttitle", 570, 168, 460, 40, LgManager.GetLgById(126), UiKit.MinTextSize, UiKit.Grey, HorizontalAlign.Center);
+        UiKit.Button(w, "doctorpx", 570, 212, 220, 80, "", () => cell.ClickEvent(2), UiKit.MinTextSize);
+        UiKit.Button(w, "nursepx", 810, 212, 220, 80, "", () => cell.ClickEvent(3), UiKit.MinTextSize);
         var lockBtn = UiKit.Button(w, "lock", 20, 0, 1040, KeShiCellH, "", () => cell.ClickEvent(0), 40);
         lockBtn.Colors = ScreenLook.LockedColors;
         lockBtn.BorderColor = UiKit.Grey;
@@ -129,7 +129,7 @@ public sealed partial class FuncUI
             k.PeiXunCost(kind, out var cost, out _);
             value = GlobaleData.MoneySplit(cost);
         }
-        return "<size=22>" + head + "</size>\n" + value;
+        return head + "\n" + value;
     }
 
     /// <summary>A click in the list: closed cells offer the unlock, open ones open, train doctors or train nurses.</summary>

@@ -24,7 +24,12 @@ public sealed partial class FuncUI : UIScreen
     private Label yjpxText = null!;
     private Button runBtn = null!;
     private Button signBtn = null!;
+    private readonly Button[] topRow = new Button[6];
+    private readonly Button[] bottomRow = new Button[6];
     private int pauseIndex;
+
+    // The button bar on the spacing grid: two rows of six, closed up where a button is hidden.
+    private const float BarMargin = 2 * UiKit.Grid, BarGap = 2 * UiKit.Grid;
 
     public FuncUI() : base("FuncUI") { }
 
@@ -34,8 +39,8 @@ public sealed partial class FuncUI : UIScreen
         var top = UiKit.Panel(Root, "top", 0, 0, 1080, 330, UiKit.Cell);
         timeText = UiKit.Label(top, "time", 30, 20, 760, 60, "", 36);
         weekText = UiKit.Label(top, "week", 790, 20, 260, 60, "", 36, align: HorizontalAlign.Right);
-        pauseText = UiKit.Label(top, "pause", 30, 85, 420, 50, "", UiKit.SmallSize, UiKit.Red);
-        pauseTip = UiKit.Label(top, "pausetip", 450, 85, 600, 50, LgManager.GetLgById(238), UiKit.SmallSize, UiKit.Red, HorizontalAlign.Right);
+        pauseText = UiKit.Label(top, "pause", 30, 85, 420, 50, "", UiKit.SmallSize, UiKit.RedText);
+        pauseTip = UiKit.Label(top, "pausetip", 450, 85, 600, 50, LgManager.GetLgById(238), UiKit.SmallSize, UiKit.RedText, HorizontalAlign.Right);
         nameText = UiKit.Label(top, "name", 30, 145, 800, 70, "", 44, UiKit.Gold);
         UiKit.Button(top, "editname", 850, 145, 200, 70, LgManager.GetLgById(198), EditNameClick, UiKit.SmallSize);
         levelText = UiKit.Label(top, "level", 30, 225, 490, 45, "", UiKit.SmallSize);
@@ -63,11 +68,15 @@ public sealed partial class FuncUI : UIScreen
         };
         for (int i = 0; i < 6; i++)
         {
-            var b1 = UiKit.Button(bar, row1[i].name, 15 + i * 177, 20, 165, 110, LgManager.GetLgById(row1[i].text), row1[i].click, UiKit.SmallSize);
-            var b2 = UiKit.Button(bar, row2[i].name, 15 + i * 177, 150, 165, 110, LgManager.GetLgById(row2[i].text), row2[i].click, UiKit.SmallSize, accent: row2[i].name == "run");
+            var b1 = UiKit.Button(bar, row1[i].name, 0, 24, 165, 108, LgManager.GetLgById(row1[i].text), row1[i].click, UiKit.SmallSize);
+            var b2 = UiKit.Button(bar, row2[i].name, 0, 148, 165, 108, LgManager.GetLgById(row2[i].text), row2[i].click, UiKit.SmallSize, accent: row2[i].name == "run");
+            topRow[i] = b1;
+            bottomRow[i] = b2;
             if (row1[i].name == "signin") signBtn = b1;
             if (row2[i].name == "run") runBtn = b2;
         }
+        UiKit.SpreadRow(topRow, BarMargin, 1080 - 2 * BarMargin, BarGap);
+        UiKit.SpreadRow(bottomRow, BarMargin, 1080 - 2 * BarMargin, BarGap);
     }
 
     public override void Show()
@@ -98,7 +107,7 @@ public sealed partial class FuncUI : UIScreen
             pauseIndex = (pauseIndex + 1) % 4;
             pauseText.Text = LgManager.GetPauseStr(pauseIndex);
         }
-        var colour = UiKit.Of(paused ? UIColor.UIColor_red : UIColor.UIColor_baise);
+        var colour = paused ? UiKit.RedText : UiKit.Of(UIColor.UIColor_baise);
         timeText.Color = colour;
         weekText.Color = colour;
         pauseText.Color = colour;
@@ -124,13 +133,13 @@ public sealed partial class FuncUI : UIScreen
     public void UpdateMoney()
     {
         var data = Game.Instance!.GameDataManager;
-        moneyText.Text = string.Format(LgManager.GetLgById(46), LgManager.GetLgById(19), GlobaleData.MoneySplit(data.HosptialMoney));
+        UiKit.SetFlashing(moneyText, string.Format(LgManager.GetLgById(46), LgManager.GetLgById(19), GlobaleData.MoneySplit(data.HosptialMoney)));
     }
 
     public void UpdateShengWang()
     {
         var data = Game.Instance!.GameDataManager;
-        prestigeText.Text = LgManager.GetKeyValue(112, data.Prestige());
+        UiKit.SetFlashing(prestigeText, LgManager.GetKeyValue(112, data.Prestige()));
     }
 
     /// <summary>Hidden for the first 29 days; afterwards shown until today's sign-in is done.</summary>
@@ -138,6 +147,8 @@ public sealed partial class FuncUI : UIScreen
     {
         var game = Game.Instance!;
         signBtn.Visible = game.GameDataManager.Day >= 30 && !game.GameDataManager.HospitalInfo().IsSign();
+        // The row closes up over a hidden sign-in button instead of leaving its slot empty.
+        UiKit.SpreadRow(topRow, BarMargin, 1080 - 2 * BarMargin, BarGap);
     }
 
     /// <summary>The run/pause button.</summary>

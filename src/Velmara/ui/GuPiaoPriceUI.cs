@@ -43,6 +43,7 @@ public sealed class GuPiaoPriceUI : UIScreen
     {
         var w = cell.Widget;
         var bg = UiKit.Panel(w, "bg", 20, 0, 1040, CellH, UiKit.Cell);
+        UiKit.StyleCard(bg);
         bg.BorderColor = new Color(60, 62, 70);
         UiKit.Label(w, "title", 40, 15, 1000, 60, "", 36, UiKit.Gold, HorizontalAlign.Center);
         Legend(w, "buy", 640, BuyColor, 325);
@@ -65,12 +66,12 @@ public sealed class GuPiaoPriceUI : UIScreen
         for (int i = 0; i < 5; i++)
         {
             float y = ChartY + ChartH - (AxisY + AxisH * i / 4);
-            UiKit.Label(area, "y" + i, 20, y - 20, 120, 40, "", 24, UiKit.Context, HorizontalAlign.Right);
+            UiKit.Label(area, "y" + i, 8, y - 20, 132, 40, "", UiKit.MinTextSize, UiKit.Context, HorizontalAlign.Right);
         }
         for (int i = 0; i < 6; i++)
         {
             float x = ChartX + AxisX + AxisW * (20 * i) / 100;
-            UiKit.Label(area, "x" + i, x - 55, ChartY + ChartH + 12, 110, 40, "", 22, UiKit.Context, HorizontalAlign.Center);
+            UiKit.Label(area, "x" + i, x - 60, ChartY + ChartH + 10, 120, 40, "", UiKit.MinTextSize, UiKit.Context, HorizontalAlign.Center);
         }
     }
 

@@ -21,7 +21,7 @@ public sealed class HelpUI : UIScreen
         closer.Clicked += _ => CloseClick();
         var box = UiKit.Panel(Root, "box", 80, 460, 920, 1000, UiKit.Cell);
         box.HitTestable = false;
-        box.BorderColor = UiKit.Gold;
+        UiKit.StyleDialog(box);
         desText = UiKit.Label(box, "des", 40, 40, 840, 760, "", UiKit.BodySize, UiKit.White, HorizontalAlign.Left, VerticalAlign.Top, wrap: true);
         tipsText = UiKit.Label(box, "tips", 40, 820, 840, 150, "", UiKit.SmallSize, UiKit.Context, HorizontalAlign.Center, wrap: true);
         tipsText.Text = string.Format(Text.LgManager.GetLgById(433), Core.GlobaleData.GetQQString());

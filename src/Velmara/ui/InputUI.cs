@@ -30,7 +30,7 @@ public sealed class InputUI : UIScreen
     {
         UiKit.Backdrop(Root);
         var box = UiKit.Panel(Root, "box", 90, 560, 900, 780, UiKit.Cell);
-        box.BorderColor = UiKit.Gold;
+        UiKit.StyleDialog(box);
         titleText = UiKit.Label(box, "title", 40, 20, 820, 90, "", UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
         contextText = UiKit.Label(box, "context", 40, 120, 820, 150, "", UiKit.BodySize, UiKit.Context, HorizontalAlign.Center, wrap: true);
         inputfield = box.Add(new InputField("inputfield") { Rect = new RectF(60, 310, 600, 110), CharacterLimit = LgManager.Language == GameLanguage.English ? EnglishNameLimit : NameLimit });

@@ -21,7 +21,7 @@ public sealed class JiaSuSet : UIScreen
     {
         UiKit.Backdrop(Root);
         var box = UiKit.Panel(Root, "box", 90, 500, 900, 920, UiKit.Cell);
-        box.BorderColor = UiKit.Gold;
+        UiKit.StyleDialog(box);
         UiKit.Label(box, "title", 100, 20, 700, 90, LgManager.GetLgById(194), UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
         UiKit.Button(box, "close", 800, 20, 80, 80, "×", SureClick, UiKit.TitleSize);
         var group = new ToggleGroup();
@@ -33,6 +33,9 @@ public sealed class JiaSuSet : UIScreen
                 Rect = new RectF(60 + (i % 2) * 400, 150 + (i / 2) * 150, 380, 120),
                 ShowBox = false,
                 Colors = UiKit.ButtonColors,
+                CaptionColors = UiKit.ButtonText,
+                OnCaptionColor = UiKit.OnGold,
+                CornerRadius = UiKit.ButtonRadius,
             });
             t.Caption.FontSize = 40;
             t.Caption.Color = UiKit.White;

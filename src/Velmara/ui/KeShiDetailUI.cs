@@ -63,18 +63,13 @@ public sealed partial class KeShiDetailUI : UIScreen
     internal static Button ActionButton(Widget parent, string name, float x, float y, float w, float h, Action onClick, out Label num)
     {
         var b = UiKit.Button(parent, name, x, y, w, h, "", onClick);
-        b.Caption.FillParent = false;
-        b.Caption.Rect = new RectF(0, 0, w, h);
-        num = UiKit.Label(b, "num", 4, 64, w - 8, h - 68, "", 22, UiKit.Context, HorizontalAlign.Center, VerticalAlign.Top, wrap: true);
+        b.CaptionLayout = CaptionLayout.Column;
+        num = UiKit.Label(b, "num", 4, 64, w - 8, h - 68, "", UiKit.CaptionSize, UiKit.Secondary, HorizontalAlign.Center, VerticalAlign.Top, wrap: true);
         return b;
     }
 
-    /// <summary>Writes a counter; the caption sits in the middle while there is none, above it otherwise.</summary>
-    internal static void SetNum(Label num, string text)
-    {
-        num.Text = text;
-        if (num.Parent is Button b) b.Caption.Rect = text.Length == 0 ? new RectF(0, 0, b.Rect.Width, b.Rect.Height) : new RectF(0, 8, b.Rect.Width, 56);
-    }
+    /// <summary>Writes a counter; the button centres the caption alone, or the caption over the counter.</summary>
+    internal static void SetNum(Label num, string text) => num.Text = text;
 
     /// <summary>Opens the screen for a department.</summary>
     public void Show(KeShiCellInfo info)

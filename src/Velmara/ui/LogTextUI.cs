@@ -6,7 +6,10 @@ namespace Velmara.UI;
 /// <summary>The one-line floating message: good news in white, errors in red, hidden 2.5 s after the last one.</summary>
 public sealed class LogTextUI : UIScreen, INotices
 {
+    // Where the line rests over a screen; over a dialog it moves just above the dialog's box.
+    private const float RestY = 1380, TopLimit = 150, Gap = 16;
     private Label desText = null!;
+    private Panel pill = null!;
     private double _hideAt = -1;
 
     public LogTextUI() : base("LogTextUI") { }
@@ -16,8 +19,9 @@ public sealed class LogTextUI : UIScreen, INotices
     protected override void Build()
     {
         Root.Interactable = false;
-        var pill = UiKit.Panel(Root, "pill", 90, 1380, 900, 110, new Color(10, 10, 12, 220));
+        pill = UiKit.Panel(Root, "pill", 90, RestY, 900, 110, new Color(10, 10, 12, 230));
         pill.BorderColor = UiKit.Grey;
+        pill.CornerRadius = UiKit.CardRadius;
         desText = UiKit.Label(pill, "text", 20, 0, 860, 110, "", UiKit.BodySize, UiKit.White, HorizontalAlign.Center, wrap: true);
     }
 
@@ -32,15 +36,40 @@ public sealed class LogTextUI : UIScreen, INotices
         desText.Text = des;
         desText.Color = UiKit.Of(type == LogType.LogType_error ? UIColor.UIColor_red : UIColor.UIColor_baise);
         Show();
+        Place();
         _hideAt = GlobaleData.Clock.RealtimeSinceStartup + 2.5;
     }
 
     public void Good(string text) => Show(text, LogType.LogType_good);
 
     public void Error(string text) => Show(text, LogType.LogType_error);
+    // The line never covers the front dialog's buttons: it sits above the dialog's box (or below it
+    // when the box reaches the top of the canvas), else at its resting place.
+    private void Place()
+    {
+        float y = RestY;
+        if (Root.Parent is { } ui && FrontBox(ui) is { } box)
+        {
+            var b = box.ScreenRect;
+            y = b.Y - Gap - pill.Rect.Height >= TopLimit ? b.Y - Gap - pill.Rect.Height : b.Bottom + Gap;
+        }
+        pill.Rect = pill.Rect with { Y = y };
+    }
+
+    private Widget? FrontBox(Widget ui)
+    {
+        for (int i = ui.Children.Count - 1; i >= 0; i--)
+        {
+            var screen = ui.Children[i];
+            if (!screen.Visible || ReferenceEquals(screen, Root)) continue;
+            return screen.Children.FirstOrDefault(c => c.Visible && c.Name == "box");
+        }
+        return null;
+    }
 
     public override void Tick()
     {
+        if (Root.Visible) Place();
         if (_hideAt >= 0 && GlobaleData.Clock.RealtimeSinceStartup >= _hideAt)
         {
             _hideAt = -1;

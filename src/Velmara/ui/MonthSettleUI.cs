@@ -53,6 +53,9 @@ public sealed class MonthSettleUI : UIScreen
     public static void OnUpdateCellInfo(ScroViewCell cell, CellDataInfo data)
     {
         if (data is not StringInfo row) return;
+        // The empty row between the departments and the businesses is a gap, not a blank card.
+        bool empty = row.str1.Length == 0 && row.str2.Length == 0 && row.str3.Length == 0;
+        cell.Widget.Background = empty ? null : UiKit.Cell;
         cell.Get<Label>("str1").Text = row.str1;
         cell.Get<Label>("str2").Text = row.str2;
         cell.Get<Label>("str3").Text = row.str3;

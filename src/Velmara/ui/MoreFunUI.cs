@@ -8,7 +8,9 @@ namespace Velmara.UI;
 /// </summary>
 public sealed class MoreFunUI : UIScreen
 {
-    private const float TileW = 320, TileH = 300, Gap = 30, Left = 45;
+    private const float TileW = 320, TileH = 300, Gap = 32;
+    // The grid of three tiles sits in the middle of the canvas.
+    private const float Left = (1080 - 3 * TileW - 2 * Gap) / 2;
 
     public MoreFunUI() : base("MoreFunUI") { }
 

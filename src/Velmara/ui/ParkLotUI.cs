@@ -39,8 +39,9 @@ public sealed class ParkLotUI : UIScreen
     private Button TwoLineButton(string name, float x, Action onClick)
     {
         var b = UiKit.Button(Root, name, x, 780, 480, 170, "", onClick, accent: true);
-        UiKit.Label(b, "Text", 0, 20, 480, 70, "", UiKit.TitleSize, UiKit.White, HorizontalAlign.Center);
-        UiKit.Label(b, "num", 0, 95, 480, 55, "", UiKit.SmallSize, UiKit.White, HorizontalAlign.Center);
+        b.CaptionLayout = CaptionLayout.Column;
+        UiKit.Label(b, "Text", 0, 20, 480, 70, "", UiKit.TitleSize, UiKit.OnGold, HorizontalAlign.Center);
+        UiKit.Label(b, "num", 0, 95, 480, 55, "", UiKit.SmallSize, UiKit.OnGold, HorizontalAlign.Center);
         return b;
     }
 

@@ -32,7 +32,7 @@ public sealed class PayOffBox : UIScreen
     {
         UiKit.Backdrop(Root);
         var box = UiKit.Panel(Root, "box", (1080 - BoxW) / 2, (1920 - BoxH) / 2 - 60, BoxW, BoxH, UiKit.Cell);
-        box.BorderColor = UiKit.Gold;
+        UiKit.StyleDialog(box);
         titletext = UiKit.Label(box, "title", 100, 20, BoxW - 200, 90, "", UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
         leftlistnode = BuildColumn(box, "leftlistnode", 30);
         rightlistnode = BuildColumn(box, "rightlistnode", BoxW / 2 + 10);
@@ -47,7 +47,7 @@ public sealed class PayOffBox : UIScreen
                 LgManager.GetLgById(BtnText[i]), () => BtnClickEvent(index), UiKit.BodySize, accent: i == 0);
         }
         pochan = UiKit.Button(Root, "pochan", (1080 - 400) / 2, box.Rect.Y + BoxH + 40, 400, 110, LgManager.GetLgById(94), PoChanClick);
-        pochan.Colors = new StateColors(UiKit.Red, new Color(240, 70, 95), new Color(160, 20, 40), UiKit.Grey);
+        pochan.Colors = UiKit.DangerColors;
     }
 
     // A column of six slots, each a caption over its amount.
@@ -58,6 +58,7 @@ public sealed class PayOffBox : UIScreen
         for (int i = 0; i < SlotCount; i++)
         {
             var slot = UiKit.Panel(col, "slot" + i, 0, i * (h + 8), w, h, UiKit.CellLight);
+            slot.CornerRadius = UiKit.Grid + 4;
             UiKit.Label(slot, "title", 18, 0, w - 36, 44, "", UiKit.SmallSize, UiKit.Context);
             UiKit.Label(slot, "value", 18, 42, w - 36, 52, "", 32, UiKit.White, HorizontalAlign.Right);
         }
@@ -114,7 +115,23 @@ public sealed class PayOffBox : UIScreen
     public void PoChanClick() => Game.Instance?.PoChanUI.Show();
 
     /// <summary>Shows or hides the video sponsorship button.</summary>
-    public void SetIsZhaZu(bool b) => funcBtn[2].Visible = b;
+    public void SetIsZhaZu(bool b)
+    {
+        funcBtn[2].Visible = b;
+        LayoutButtons();
+    }
+
+    // The shown buttons sit side by side in the middle of the box.
+    private void LayoutButtons()
+    {
+        var shown = funcBtn.Where(f => f.Visible).ToList();
+        float w = 280, gap = 32, x = (BoxW - shown.Count * w - (shown.Count - 1) * gap) / 2;
+        foreach (var f in shown)
+        {
+            f.Rect = f.Rect with { X = x };
+            x += w + gap;
+        }
+    }
 
     public bool IsZhaZuShowing => funcBtn[2].Visible;
 }

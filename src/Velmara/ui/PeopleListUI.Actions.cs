@@ -19,9 +19,9 @@ public sealed partial class PeopleListUI
         titlestate = sortId == curIndex && !titlestate;
         curIndex = sortId;
         PeopleColumn.Sort(info.cellDataInfoList, column, titlestate);
-        for (int i = 0; i < colCount; i++) headBtn[i].Colors = i == curIndex ? UiKit.AccentColors : UiKit.ButtonColors;
-        sexBtn.Colors = curIndex == SexSortId ? UiKit.AccentColors : UiKit.ButtonColors;
-        ageBtn.Colors = curIndex == AgeSortId ? UiKit.AccentColors : UiKit.ButtonColors;
+        for (int i = 0; i < colCount; i++) UiKit.SetAccent(headBtn[i], i == curIndex);
+        UiKit.SetAccent(sexBtn, curIndex == SexSortId);
+        UiKit.SetAccent(ageBtn, curIndex == AgeSortId);
         UpdateShow(true);
     }
 

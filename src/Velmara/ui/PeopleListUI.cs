@@ -9,8 +9,8 @@ namespace Velmara.UI;
 /// </summary>
 public sealed partial class PeopleListUI : UIScreen
 {
-    private const float HeadY = 250, ListY = 320, ListH = 1420, CellH = 96;
-    private const float SubW = 35; // the name header's sex and age sort buttons
+    private const float HeadY = 250, ListY = 320, ListH = 1420, CellH = 100;
+    private const float SubW = 48; // the name header's sex and age sort buttons: a character and a grid step each side
     private const int SexSortId = 100, AgeSortId = 101;
 
     private CommonListUIInfo info = new();
@@ -90,7 +90,7 @@ public sealed partial class PeopleListUI : UIScreen
         for (int i = 0; i < CommonListUIInfo.MaxTitle; i++)
             UiKit.Label(w, "c" + i, 0, 0, 100, CellH, "", UiKit.SmallSize, UiKit.White, HorizontalAlign.Center, VerticalAlign.Middle);
         var sel = w.Add(new Panel("sel") { FillParent = true, BorderColor = UiKit.Gold, BorderWidth = 4, Background = new Color(215, 212, 3, 40), HitTestable = false });
-        UiKit.Label(sel, "mark", 2, 0, 34, CellH, LgManager.GetLgById(461), UiKit.SmallSize, UiKit.Gold);
+        UiKit.Label(sel, "mark", UiKit.Grid + 4, 0, 34, CellH, LgManager.GetLgById(461), UiKit.SmallSize, UiKit.Gold);
     }
 
     /// <summary>Opens the list for a caller's description; sorted by the second column, ascending.</summary>

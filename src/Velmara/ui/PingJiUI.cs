@@ -11,7 +11,9 @@ public sealed class PingJiUI : UIScreen
 {
     private const float CellX = 130, CellW = 920, TermTop = 84, TermStep = 60, MarkSize = 44, CellGap = 30;
     private static readonly Color UnmetColor = new(255, 128, 138);
-    private const float MarkerSize = 56, DotSize = 26, BarX = 70, BarW = 14, BarTop = 10;
+    private const float MarkerSize = 56, DotSize = 26, BarX = 70, BarW = 14;
+    // The track starts under the first marker (20 below the first cell's top at 20), never above it.
+    private const float BarTop = 48;
     private Panel progressBar = null!;
     private Label lvlText = null!;
     private Panel lvlYuanNode = null!;

@@ -17,12 +17,12 @@ public sealed class PoChanUI : UIScreen
     {
         UiKit.Backdrop(Root);
         var box = UiKit.Panel(Root, "box", (1080 - BoxW) / 2, (1920 - BoxH) / 2, BoxW, BoxH, UiKit.Cell);
-        box.BorderColor = UiKit.Red;
+        UiKit.StyleDialog(box).BorderColor = UiKit.Red;
         titleText = UiKit.Label(box, "title", 60, 30, BoxW - 120, 90, "", UiKit.TitleSize, UiKit.Red, HorizontalAlign.Center);
         contextText = UiKit.Label(box, "context", 50, 140, BoxW - 100, 640, "", UiKit.BodySize, UiKit.White,
             HorizontalAlign.Left, VerticalAlign.Middle, wrap: true);
         var quit = UiKit.Button(box, "btn0", 60, BoxH - 170, 400, 110, LgManager.GetLgById(153), PoChangClick);
-        quit.Colors = new StateColors(UiKit.Red, new Color(240, 70, 95), new Color(160, 20, 40), UiKit.Grey);
+        quit.Colors = UiKit.DangerColors;
         UiKit.Button(box, "btn1", BoxW - 460, BoxH - 170, 400, 110, LgManager.GetLgById(154), CloseClick, accent: true);
     }
 

@@ -32,7 +32,7 @@ public sealed class PopBox : UIScreen
     {
         UiKit.Backdrop(Root);
         var box = UiKit.Panel(Root, "box", (1080 - BoxW) / 2, (1920 - BoxH) / 2, BoxW, BoxH, UiKit.Cell);
-        box.BorderColor = UiKit.Gold;
+        UiKit.StyleDialog(box);
         titletext = UiKit.Label(box, "title", 100, 20, BoxW - 200, 90, "", UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
         destext = UiKit.Label(box, "des", 50, 130, BoxW - 100, 520, "", UiKit.BodySize, UiKit.White, HorizontalAlign.Center, VerticalAlign.Middle, wrap: true);
         moneyText = UiKit.Label(box, "money", 50, 660, BoxW - 100, 60, "", UiKit.SmallSize, UiKit.Gold, HorizontalAlign.Center);
@@ -50,7 +50,7 @@ public sealed class PopBox : UIScreen
         }
         closebtn = UiKit.Button(box, "close", BoxW - 100, 20, 80, 80, "×", () => BtnClickEvent(-1), UiKit.TitleSize);
         pochan = UiKit.Button(Root, "pochan", (1080 - 400) / 2, (1920 + BoxH) / 2 + 30, 400, 100, Text.LgManager.GetLgById(94), PoChanClick);
-        pochan.Colors = new StateColors(UiKit.Red, new Color(240, 70, 95), new Color(160, 20, 40), UiKit.Grey);
+        pochan.Colors = UiKit.DangerColors;
     }
 
     /// <summary>Fills the box from a record and opens it in front.</summary>
@@ -87,7 +87,7 @@ public sealed class PopBox : UIScreen
             funcBtn[i].Text = caption;
             if (funcBtn[i].Visible) shown.Add(funcBtn[i]);
         }
-        float w = shown.Count <= 2 ? 340 : 270, gap = 30;
+        float w = shown.Count <= 2 ? 340 : 272, gap = 4 * UiKit.Grid;
         float total = shown.Count * w + Math.Max(0, shown.Count - 1) * gap;
         float x = (BoxW - total) / 2;
         foreach (var b in shown)

@@ -47,13 +47,15 @@ public sealed partial class SaveFileUI : UIScreen
         var badge = UiKit.Panel(w, "badge", 45, 22, 110, 110, new Color(64, 66, 76));
         badge.HitTestable = false;
         badge.BorderColor = UiKit.Gold;
+        badge.CornerRadius = UiKit.Grid + 4;
         UiKit.Label(badge, "num", 0, 0, 110, 110, "", 40, UiKit.Gold, HorizontalAlign.Center);
         UiKit.Label(w, "des", 185, 16, 470, 170, "", 26, valign: VerticalAlign.Top);
         UiKit.Label(w, "time", 600, 18, 430, 80, "", 26, UiKit.Context, HorizontalAlign.Right, VerticalAlign.Top);
         UiKit.Label(w, "empty", 185, 0, 500, CellH, LgManager.GetLgById(241), UiKit.BodySize, UiKit.Grey);
         UiKit.Label(w, "damaged", 185, 0, 640, CellH, LgManager.GetLgById(1000), UiKit.BodySize, UiKit.Red);
-        var mark = UiKit.Label(w, "new", 30, 142, 140, 42, LgManager.GetLgById(246), 24, UiKit.Bg, HorizontalAlign.Center);
+        var mark = UiKit.Label(w, "new", 30, 142, 140, 42, LgManager.GetLgById(246), UiKit.MinTextSize, UiKit.Bg, HorizontalAlign.Center);
         mark.Background = UiKit.Gold;
+        mark.CornerRadius = UiKit.Grid;
         UiKit.Button(w, "del", 850, 120, 180, 62, LgManager.GetLgById(244), () => cell.ClickEvent(1), UiKit.SmallSize);
         var unlock = UiKit.Button(w, "unlock", 20, 0, 1040, CellH, LgManager.GetLgById(245), () => cell.ClickEvent(2), UiKit.TitleSize);
         unlock.Colors = ScreenLook.LockedColors;

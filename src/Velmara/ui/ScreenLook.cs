@@ -9,7 +9,7 @@ internal static class ScreenLook
     public static StateColors RowColors => new(UiKit.Cell, UiKit.CellLight, new Color(33, 34, 38), UiKit.Cell);
 
     /// <summary>The border of a row.</summary>
-    public static Color RowBorder => new(60, 62, 70);
+    public static Color RowBorder => UiKit.Border;
 
     /// <summary>The cover of a locked row; opaque, so nothing of the row shows through.</summary>
     public static StateColors LockedColors => new(new Color(24, 24, 28), new Color(34, 34, 40), new Color(18, 18, 20), new Color(24, 24, 28));

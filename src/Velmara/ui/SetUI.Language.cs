@@ -19,7 +19,7 @@ public sealed partial class SetUI
             var b = UiKit.Button(row, LgManager.LanguageCode(language), 370 + i * 200, 10, 180, RowH - 20,
                 LgManager.GetLanguageName(language), () => LanguageClick(language), UiKit.SmallSize);
             // Lit as chosen, but not the panel's confirming button: Enter still closes the panel.
-            if (language == LgManager.Language) b.Colors = UiKit.AccentColors;
+            if (language == LgManager.Language) UiKit.SetAccent(b, true);
         }
     }
 

@@ -29,7 +29,7 @@ public sealed partial class SetUI : UIScreen
         UiKit.Backdrop(Root);
         rows.Clear();
         box = UiKit.Panel(Root, "box", (1080 - BoxW) / 2, 0, BoxW, 0, UiKit.Cell);
-        box.BorderColor = UiKit.Gold;
+        UiKit.StyleDialog(box);
         UiKit.Label(box, "title", 100, 20, 700, 90, LgManager.GetLgById(4), UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
         UiKit.Button(box, "close", 800, 20, 80, 80, "×", BackClick, UiKit.TitleSize);
         versionText = UiKit.Label(box, "version", 60, 115, 780, 55, "", UiKit.SmallSize, UiKit.Context, HorizontalAlign.Center);

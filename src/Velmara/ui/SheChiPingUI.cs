@@ -33,7 +33,7 @@ public sealed class SheChiPingUI : ListScreen
         bg.Colors = new StateColors(UiKit.Cell, UiKit.CellLight, new Color(33, 34, 38), UiKit.Cell);
         bg.BorderColor = new Color(60, 62, 70);
         w.Add(new Image("img") { Rect = new RectF(45, 55, 160, 160), PreserveAspect = true });
-        UiKit.Label(w, "name", 230, 15, 600, 60, "", 36, UiKit.Gold);
+        UiKit.Label(w, "name", 230, 15, 600, 60, "", 30, UiKit.Gold);
         UiKit.Label(w, "des", 230, 80, 800, 180, "", 26, UiKit.Context, valign: VerticalAlign.Top, wrap: true);
         var own = UiKit.Panel(w, "own", 840, 12, 190, 60);
         own.Add(new Image("tick", "newui/tick") { Rect = new RectF(10, 5, 50, 50), PreserveAspect = true, Tint = UiKit.Gold });

@@ -19,7 +19,7 @@ public sealed class SignInUI : UIScreen
     {
         UiKit.Backdrop(Root);
         var box = UiKit.Panel(Root, "box", 90, 540, 900, 840, UiKit.Cell);
-        box.BorderColor = UiKit.Gold;
+        UiKit.StyleDialog(box);
         UiKit.Label(box, "title", 100, 20, 700, 90, LgManager.GetLgById(193), UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
         UiKit.Button(box, "close", 800, 20, 80, 80, "×", CloseClick, UiKit.TitleSize);
         moneyText = UiKit.Label(box, "money", 60, 150, 780, 90, "", 44, UiKit.Gold, HorizontalAlign.Center);

@@ -8,7 +8,7 @@ public readonly struct TitleConfig
 
     private static readonly TitleConfig[] Table =
     {
-        new(286, 150), new(287, 170), new(288, 95), new(289, 145), new(290, 90), new(291, 75),
+        new(286, 200), new(287, 170), new(288, 95), new(289, 145), new(290, 90), new(291, 75),
         new(292, 75), new(298, 80), new(293, 100), new(294, 145), new(295, 145), new(296, 120),
         new(297, 120), new(299, 210), new(300, 145), new(449, 90),
     };

@@ -40,6 +40,7 @@ public abstract class UIScreen : IUIManager
 
     public virtual void Show()
     {
+        if (!Root.Visible) Root.Root?.Motion.FadeIn(Root);
         Root.Visible = true;
         Root.BringToFront();
     }

@@ -15,9 +15,33 @@ public static class UiKit
     public static readonly Color Gold = new(215, 212, 3);
     public static readonly Color Dim = new(0, 0, 0, 170);
 
+    /// <summary>Text on gold: the background's near-black, about 10:1 against the gold.</summary>
+    public static readonly Color OnGold = new(31, 31, 35);
+    /// <summary>The thin border of panels, cards and buttons: a shade lighter than a cell.</summary>
+    public static readonly Color Border = new(70, 73, 84);
+    /// <summary>Secondary text on a button's fill: 5:1 there, where the palette's context grey reaches only 3.9:1.</summary>
+    public static readonly Color Secondary = new(186, 188, 196);
+    /// <summary>The palette's red lightened for text, so an alert reads at 4.5:1 on the dark cells.</summary>
+    public static readonly Color RedText = new(255, 100, 120);
+    /// <summary>Fills of a dangerous button (bankruptcy, quitting): a deeper red under white text.</summary>
+    public static StateColors DangerColors => new(new Color(176, 28, 52), new Color(196, 36, 62), new Color(150, 20, 42), Grey);
+
+    // The type scale: display (the title screen), title, heading, body, caption. Nothing is set below MinTextSize.
+    public const float DisplaySize = 84f;
     public const float TitleSize = 46f;
+    public const float HeadingSize = 38f;
     public const float BodySize = 34f;
     public const float SmallSize = 28f;
+    public const float CaptionSize = SmallSize;
+    /// <summary>The smallest text the game sets, in canvas units.</summary>
+    public const float MinTextSize = 26f;
+
+    // The spacing grid: every margin and gap is a multiple of it.
+    public const float Grid = 8f;
+    public const float ButtonRadius = 16f;
+    public const float CardRadius = 16f;
+    public const float DialogRadius = 24f;
+    public const float DialogShadow = 40f;
 
     /// <summary>A palette colour as a widget colour.</summary>
     public static Color Of(Core.UIColor c)
@@ -26,9 +50,43 @@ public static class UiKit
         return new Color(r, g, b);
     }
 
-    public static StateColors ButtonColors => new(new Color(64, 66, 76), new Color(84, 86, 98), new Color(120, 118, 40), new Color(48, 48, 52));
+    public static StateColors ButtonColors => new(new Color(62, 65, 76), new Color(82, 86, 100), new Color(48, 50, 58), new Color(46, 47, 52));
 
-    public static StateColors AccentColors => new(new Color(150, 140, 20), new Color(180, 170, 30), new Color(110, 100, 10), new Color(60, 60, 40));
+    /// <summary>Primary and selected buttons: the palette's gold, brighter under the pointer.</summary>
+    public static StateColors AccentColors => new(Gold, new Color(236, 233, 62), new Color(178, 175, 0), new Color(88, 87, 30));
+
+    /// <summary>Caption colours of ordinary buttons; disabled captions are dimmed.</summary>
+    public static StateColors ButtonText => new(White, White, White, Grey);
+
+    /// <summary>Caption colours of gold buttons: dark text.</summary>
+    public static StateColors AccentText => new(OnGold, OnGold, OnGold, new Color(150, 150, 120));
+
+    /// <summary>Gives a button the primary (gold, dark text) or the ordinary look.</summary>
+    public static void SetAccent(Button b, bool accent)
+    {
+        b.Colors = accent ? AccentColors : ButtonColors;
+        b.CaptionColors = accent ? AccentText : ButtonText;
+    }
+
+    /// <summary>The look of every dialog box: rounded, a thin border, a soft shadow over the dimmed screen.</summary>
+    public static Panel StyleDialog(Panel box)
+    {
+        box.CornerRadius = DialogRadius;
+        box.ShadowSize = DialogShadow;
+        box.ShadowOffset = 12f;
+        box.BorderColor = Border;
+        box.BorderWidth = 2f;
+        return box;
+    }
+
+    /// <summary>The look of a card: a cell with rounded corners and a thin border.</summary>
+    public static T StyleCard<T>(T card) where T : Widget
+    {
+        card.CornerRadius = CardRadius;
+        card.BorderColor = Border;
+        card.BorderWidth = 2f;
+        return card;
+    }
 
     public static Panel Panel(Widget parent, string name, float x, float y, float w, float h, Color? bg = null) =>
         parent.Add(new Panel(name) { Rect = new RectF(x, y, w, h), Background = bg });
@@ -50,9 +108,10 @@ public static class UiKit
         Action onClick, float size = BodySize, bool accent = false)
     {
         var b = parent.Add(new Button(name, caption) { Rect = new RectF(x, y, w, h) });
-        b.Colors = accent ? AccentColors : ButtonColors;
+        SetAccent(b, accent);
+        b.CornerRadius = ButtonRadius;
         b.Caption.FontSize = size;
-        b.Caption.Color = White;
+        b.Caption.Color = accent ? OnGold : White;
         b.Caption.HorizontalAlign = HorizontalAlign.Center;
         b.Caption.VerticalAlign = VerticalAlign.Middle;
         b.Clicked += _ =>
@@ -97,6 +156,26 @@ public static class UiKit
 
     /// <summary>Name of a dialog's backdrop panel.</summary>
     public const string BackdropName = "backdrop";
+
+    /// <summary>Sets a figure's text and, when it changed from a shown value, lights it briefly.</summary>
+    public static void SetFlashing(Label label, string text)
+    {
+        if (label.Text == text) return;
+        bool changed = label.Text.Length > 0;
+        label.Text = text;
+        if (label.CornerRadius <= 0f) label.CornerRadius = Grid;
+        if (changed && label.IsVisibleInTree) label.Root?.Motion.Flash(label);
+    }
+
+    /// <summary>Places the visible buttons of a row side by side, equally wide, across the given span.</summary>
+    public static void SpreadRow(IReadOnlyList<Button> row, float left, float width, float gap)
+    {
+        var shown = row.Where(b => b.Visible).ToList();
+        if (shown.Count == 0) return;
+        float w = (width - gap * (shown.Count - 1)) / shown.Count;
+        for (int i = 0; i < shown.Count; i++)
+            shown[i].Rect = shown[i].Rect with { X = left + i * (w + gap), Width = w };
+    }
 
     /// <summary>A full-canvas dimmer that keeps taps from reaching the screens behind.</summary>
     public static Panel Backdrop(Widget parent, Color? color = null) =>

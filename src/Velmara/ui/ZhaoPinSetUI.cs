@@ -41,10 +41,12 @@ public sealed class ZhaoPinSetUI : UIScreen
         dayText = UiKit.Label(top, "days", 30, 120, 980, 60, "", UiKit.BodySize);
         moneyText = UiKit.Label(top, "money", 30, 185, 980, 60, "", UiKit.BodySize, UiKit.Gold);
         UiKit.Label(top, "xuelititle", 30, 255, 980, 50, LgManager.GetLgById(132), UiKit.SmallSize, UiKit.Context);
+        // The row of education toggles sits in the middle of the panel.
+        float xueliLeft = (top.Rect.Width - (xueliToggles.Length * 200 - 15)) / 2;
         for (int i = 0; i < xueliToggles.Length; i++)
         {
             int index = i;
-            var t = top.Add(new Toggle("xueli" + i, LgManager.GetXueLitName(i)) { Rect = new RectF(30 + i * 200, 315, 185, 76) });
+            var t = top.Add(new Toggle("xueli" + i, LgManager.GetXueLitName(i)) { Rect = new RectF(xueliLeft + i * 200, 315, 185, 76) });
             StyleCaption(t, UiKit.BodySize);
             t.IsOn = true;
             t.ValueChanged += _ => TogClick(index);
@@ -66,6 +68,7 @@ public sealed class ZhaoPinSetUI : UIScreen
     {
         var w = cell.Widget;
         var bg = UiKit.Panel(w, "bg", 20, 0, 1040, RowH, UiKit.Cell);
+        UiKit.StyleCard(bg);
         bg.BorderColor = ScreenLook.RowBorder;
         UiKit.Label(w, "name", 50, 20, 480, 60, "", UiKit.BodySize);
         UiKit.Label(w, "cost", 50, 85, 480, 100, "", 30, UiKit.Context, valign: VerticalAlign.Top);
@@ -77,9 +80,8 @@ public sealed class ZhaoPinSetUI : UIScreen
     private static void RecruitButton(Widget parent, string name, float y, string kind, Action onClick)
     {
         var b = UiKit.Button(parent, name, 550, y, 480, 78, kind + LgManager.GetLgById(54), onClick, 30);
-        b.Caption.FillParent = false;
-        b.Caption.Rect = new RectF(0, 0, 160, 78);
-        UiKit.Label(b, "num", 160, 0, 310, 78, "", 24, UiKit.Context, HorizontalAlign.Center, wrap: true);
+        b.CaptionLayout = CaptionLayout.Row;
+        UiKit.Label(b, "num", 160, 0, 310, 78, "", UiKit.CaptionSize, UiKit.Secondary, HorizontalAlign.Center);
     }
 
     public override void Show()

@@ -1,0 +1,64 @@
+using Velmara.Widgets;
+
+namespace Velmara.Tests.UI.Layout;
+
+/// <summary>The faults first seen in the window, each as a case of the layout check.</summary>
+public class LayoutDefectTests
+{
+    [Theory]
+    [InlineData("payroll buttons left-aligned", LayoutStates.NewGame, "PayOffBoxNoSponsor", "row off-centre: PayOffBox/box/btn")]
+    [InlineData("a blank card for the empty separator row", LayoutStates.NewGame, "MonthSettleUI", "blank card: MonthSettleUI/")]
+    [InlineData("the business grid off-centre", LayoutStates.NewGame, "MoreFunUI", "row off-centre: MoreFunUI/")]
+    [InlineData("the sex and age headers cramped", LayoutStates.LateGame, "PeopleListUI", "cramped: PeopleListUI/head/")]
+    [InlineData("the multi-select tick at the left edge", LayoutStates.LateGame, "PeopleListUIMulti", "edge: PeopleListUI/list/Content/cell0/sel/mark")]
+    [InlineData("charity descriptions near the border", LayoutStates.LateGame, "FuPinUi", "edge: FuPinUi/list/Content/cell0/des")]
+    [InlineData("luxury descriptions near the border", LayoutStates.LateGame, "SheChiPingUI5", "edge: SheChiPingUI/list/Content/cell0/des")]
+    [InlineData("parking captions at the top of their buttons", LayoutStates.LateGame, "ParkLotUI", "off-centre: ParkLotUI/")]
+    [InlineData("canteen captions at the top of their buttons", LayoutStates.LateGame, "CanTeenUI", "off-centre: CanTeenUI/")]
+    [InlineData("an empty slot in the button bar while sign-in is hidden", LayoutStates.NewGame, "FuncUI", "hole: FuncUI/buttons/")]
+    [InlineData("the chart's axis too thin for a small window", LayoutStates.NewGame, "FuncUI", "thin line: FuncUI/")]
+    [InlineData("tiny counters on the department buttons", LayoutStates.LateGame, "KeShiDetailUI", "tiny: KeShiDetailUI/")]
+    [InlineData("white on gold in the speed panel", LayoutStates.NewGame, "JiaSuSet", "contrast: JiaSuSet/")]
+    public void TheFaultIsGone(string fault, string state, string screen, string finding)
+    {
+        using var g = LayoutStates.Make(state);
+        ScreenOpeners.All[screen](g);
+        var hits = LayoutCheck.Findings(LayoutCheckTests.FrontScreen(g)).Where(f => f.StartsWith(finding, StringComparison.Ordinal)).ToList();
+        Assert.True(hits.Count == 0, fault + ":\n" + string.Join("\n", hits));
+    }
+
+    [Theory]
+    [InlineData(LayoutStates.NewGame)]
+    [InlineData(LayoutStates.LateGame)]
+    public void TheRatingTrackDoesNotJutAboveTheFirstMarker(string state)
+    {
+        using var g = LayoutStates.Make(state);
+        g.Click("FuncUI/rating");
+        var track = g.W("PingJiUI/ladder/track").ScreenRect;
+        var first = g.W("PingJiUI/ladder/yuan1").ScreenRect;
+        Assert.True(track.Y >= first.Y, $"the track starts at {track.Y}, above the first marker at {first.Y}");
+    }
+
+    public static TheoryData<string> Dialogs() => new(ScreenOpeners.All.Keys);
+
+    [Theory]
+    [MemberData(nameof(Dialogs))]
+    public void TheMessageLineKeepsClearOfTheFrontDialogsButtons(string screen)
+    {
+        using var g = TestGame.Playing();
+        ScreenOpeners.All[screen](g);
+        var dialog = LayoutCheckTests.FrontScreen(g);
+        var box = dialog.Children.FirstOrDefault(c => c.Name == "box");
+        if (box is null) return; // a full screen, not a dialog
+        g.Game.LogTextUI.Show(ScreenOpeners.LongestText(), LogType.LogType_error);
+        var line = g.W("LogTextUI/pill").ScreenRect;
+        var covered = LayoutCheck.Visible(dialog).OfType<Selectable>()
+            .Where(b => b.IsInteractableInTree && b.ScreenRect.Intersects(line) && !Surrounds(b.ScreenRect, box.ScreenRect))
+            .Select(b => b.FullPath).ToList();
+        Assert.True(covered.Count == 0, $"the message line covers {string.Join(", ", covered)}");
+    }
+
+    // A tap-anywhere closer around the whole box is no button the line could hide.
+    private static bool Surrounds(RectF outer, RectF inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.Right >= inner.Right && outer.Bottom >= inner.Bottom;
+}
