@@ -66,6 +66,7 @@ public sealed class BadgeUI : UIScreen
             var dot = UiKit.Panel(Root, "dot" + _dots.Count, 0, 0, Size, Size, DotColor);
             dot.HitTestable = false;
             dot.BorderColor = UiKit.White;
+            dot.CornerRadius = Size / 2;
             _dots.Add(dot);
         }
         _dots[i].Visible = true;

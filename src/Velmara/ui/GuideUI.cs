@@ -43,7 +43,8 @@ public sealed class GuideUI : UIScreen
         _spot.HitTestable = false;
         _spot.BorderColor = UiKit.Gold;
         _spot.BorderWidth = 6;
-        _card = UiKit.Panel(Root, "card", (1080 - CardW) / 2, 0, CardW, CardH, UiKit.Cell);
+        _spot.CornerRadius = UiKit.ButtonRadius + Pad;
+        _card = UiKit.StyleDialog(UiKit.Panel(Root, "card", (1080 - CardW) / 2, 0, CardW, CardH, UiKit.Cell));
         _card.BorderColor = UiKit.Gold;
         _card.HitTestable = false;
         _text = UiKit.Label(_card, "text", 32, 20, CardW - 64, 150, "", UiKit.BodySize, UiKit.White, wrap: true);

@@ -27,6 +27,7 @@ public sealed class TooltipUI : UIScreen
     {
         Root.HitTestable = false;
         _box = UiKit.Panel(Root, "box", 0, 0, 100, H, new Color(14, 14, 18, 240));
+        UiKit.StyleCard(_box);
         _box.BorderColor = UiKit.Gold;
         _box.HitTestable = false;
         _text = UiKit.Label(_box, "text", PadX, 0, 100, H, "", TextSize, UiKit.White);

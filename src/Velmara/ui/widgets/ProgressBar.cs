@@ -12,7 +12,8 @@ public sealed class ProgressBar : Panel
     {
         Background = new Color(16, 16, 20, 200);
         HitTestable = false;
-        _fill = Add(new Panel("fill") { Background = fill, HitTestable = false });
+        CornerRadius = 4;
+        _fill = Add(new Panel("fill") { Background = fill, HitTestable = false, CornerRadius = 4 });
     }
 
     /// <summary>How full the bar is, clamped to 0..1.</summary>
