@@ -36,6 +36,7 @@ public sealed partial class SetUI : UIScreen
         qqStrText = UiKit.Label(box, "qq", 60, 165, 780, 55, "", UiKit.SmallSize, UiKit.Context, HorizontalAlign.Center);
         BuildSoundRows();
         BuildLanguageRow();
+        BuildGuideRow();
 
         (string name, string caption, Action click)[] buttons =
         {

@@ -130,8 +130,10 @@ public class FirstGameGuideTests
                 again.Game.BeginGame("仁心");
                 again.Frames(1);
                 Assert.Null(Step(again));
-                again.Game.Guide.Restart();
+                again.Click("FuncUI/buttons/settings");
+                again.Click("SetUI/guide");
                 again.Frames(1);
+                Assert.False(again.Game.SetUI.IsShowIng());
                 Assert.Equal("run", Step(again));
             }
         }
