@@ -37,6 +37,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     public void Begin(ScreenTransform transform)
     {
         Transform = transform;
+        _pictures.BeginFrame();
         _clips.Clear();
         var full = new Rectangle(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
         _clips.Push(Rectangle.Intersect(full, transform.ToScreen(new RectF(0, 0, ScreenTransform.CanvasWidth, ScreenTransform.CanvasHeight))));
@@ -67,7 +68,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     public void DrawImage(string source, RectF rect, WColor tint, float fillAmount, bool preserveAspect)
     {
-        var tex = _pictures.Get(source);
+        var tex = _pictures.Get(source, PixelSize(rect, preserveAspect));
         if (tex is null) return;
         var dest = rect;
         if (preserveAspect && tex.Width > 0 && tex.Height > 0)
@@ -81,6 +82,10 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         var src = new Rectangle(0, 0, Math.Max(1, (int)(tex.Width * fill)), tex.Height);
         _batch.Draw(tex, Transform.ToScreen(new RectF(dest.X, dest.Y, dest.Width * fill, dest.Height)), src, ToX(tint));
     }
+
+    // Pictures are square: fitted, they are as wide as the rectangle's shorter side; stretched, its longer.
+    private float PixelSize(RectF rect, bool preserveAspect) =>
+        (preserveAspect ? MathF.Min(rect.Width, rect.Height) : MathF.Max(rect.Width, rect.Height)) * Transform.Scale;
 
     public void DrawText(string text, Vector2F position, float size, WColor color)
     {

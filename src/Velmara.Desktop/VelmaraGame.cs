@@ -20,6 +20,7 @@ public sealed class VelmaraGame : XGame
     private DesktopInput? _input;
     private ScriptRunner? _script;
     private string? _pendingShot;
+    private int _shotWaitFrames;
     private int _windowedWidth, _windowedHeight;
 
     public VelmaraGame(LaunchOptions options)
@@ -58,7 +59,9 @@ public sealed class VelmaraGame : XGame
     protected override void LoadContent()
     {
         _fonts = new FontStore(Path.Combine(AssetsDir, "fonts", "VelmaraSans.otf"));
-        _pictures = new PictureStore(GraphicsDevice, Path.Combine(AssetsDir, "pictures"));
+        // VELMARA_PICTURES=png shows the pictures rendered ahead of time, as on a machine without the vector library.
+        bool vector = Environment.GetEnvironmentVariable("VELMARA_PICTURES") != "png";
+        _pictures = new PictureStore(GraphicsDevice, Path.Combine(AssetsDir, "pictures"), vector);
         _renderer = new MonoGameRenderer(GraphicsDevice, _fonts, _pictures);
         _host = new DesktopHost(_data, Exit);
         _game = new Velmara.Core.Game(_host);
@@ -70,6 +73,8 @@ public sealed class VelmaraGame : XGame
     protected override void Update(GameTime gameTime)
     {
         var game = _game!;
+        // A scripted screenshot waits (game and script held) until every picture on screen is sharp.
+        if (ShotWaitsForPictures()) { base.Update(gameTime); return; }
         _input!.Update(CurrentTransform());
         if (_script is not null)
         {
@@ -90,7 +95,7 @@ public sealed class VelmaraGame : XGame
         r.Begin(t);
         Velmara.Widgets.WidgetRenderer.Draw(_game!.Ui, r, _fonts!);
         r.End();
-        if (_pendingShot is { } name)
+        if (_pendingShot is { } name && !ShotWaitsForPictures())
         {
             _pendingShot = null;
             Screenshot.Save(GraphicsDevice, Path.Combine(_options.ScreenshotDir, name));
@@ -102,6 +107,13 @@ public sealed class VelmaraGame : XGame
     {
         base.EndDraw();
         if (_options.FirstFrameExit && _game!.MainUI.IsShowIng()) EmptyWindow.ReportFirstFrame(this);
+    }
+
+    private bool ShotWaitsForPictures()
+    {
+        if (_pendingShot is null || !_pictures!.Busy || _shotWaitFrames > 600) { _shotWaitFrames = 0; return false; }
+        _shotWaitFrames++;
+        return true;
     }
 
     private ScreenTransform CurrentTransform()
