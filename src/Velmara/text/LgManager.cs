@@ -137,7 +137,7 @@ public sealed partial class LgManager
         IEnumerable<string> all = OtherLg.Concat(KeShiTypeName).Concat(KeShiTypeDes).Concat(xuanchuanname)
             .Concat(xuanchuandes).Concat(ChengJiuName).Concat(ChengJiuDes).Concat(studioName).Concat(XueLiTypeName)
             .Concat(ProduceName).Concat(strunit).Concat(GameEventLg).Concat(surnameArr).Concat(boyNameArr)
-            .Concat(girlNameArr).Concat(gupiaoinfoarr_cn.Select(s => s.name));
+            .Concat(girlNameArr).Concat(gupiaoinfoarr_cn.Select(s => s.name)).Concat(Captions);
         foreach (var kind in luxury) all = all.Concat(kind.SelectMany(x => new[] { x.name, x.des }));
         all = all.Concat(fupinInfo.SelectMany(x => new[] { x.name, x.des }));
         all = all.Concat(dishes.SelectMany(x => new[] { x.name, x.des }));

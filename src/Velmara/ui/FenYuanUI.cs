@@ -22,6 +22,7 @@ public sealed partial class FenYuanUI : ListScreen
     {
         Root.Background = UiKit.Bg;
         UiKit.TitleBar(Root, LgManager.GetLgById(142), BackClick);
+        Velmara.UI.Widgets.Pictures.TitleIcon(Root, "fenyuan/building");
         AddList(150, 1770, CellH, BuildCell);
         nodatatext = UiKit.Label(Root, "nodata", 90, 700, 900, 200, LgManager.GetLgById(172), UiKit.BodySize, UiKit.Grey, HorizontalAlign.Center, wrap: true);
     }
@@ -38,7 +39,7 @@ public sealed partial class FenYuanUI : ListScreen
         UiKit.Label(w, "buildtime", 50, 240, 680, 80, "", 26, UiKit.Context, valign: VerticalAlign.Top);
         UiKit.Button(w, "touzi", 800, 220, 230, 90, LgManager.GetLgById(302), () => cell.ClickEvent(1), accent: true);
         var xiujian = UiKit.Panel(w, "xiujian", 770, 200, 270, 120);
-        xiujian.Add(new Image("icon", "icons/fenyuan") { Rect = new RectF(10, 25, 70, 70), PreserveAspect = true, Tint = UiKit.Grey });
+        xiujian.Add(new Image("icon", "fenyuan/construction") { Rect = new RectF(10, 25, 70, 70), PreserveAspect = true });
         UiKit.Label(xiujian, "title", 85, 10, 185, 50, LgManager.GetLgById(486), UiKit.SmallSize, UiKit.Gold);
         UiKit.Label(xiujian, "num", 85, 60, 185, 50, "", 24, UiKit.Context);
 
@@ -72,6 +73,7 @@ public sealed partial class FenYuanUI : ListScreen
         var locked = cell.Get<Panel>("lock");
         locked.Visible = !branch.IsOpen;
         locked.Find<Label>("des")!.Text = string.Format(LgManager.GetLgById(482), IslandName(branch));
+        locked.Find<Image>("island")!.Source = PictureNames.LuxuryItem(branch.GoodsId, SheChiPinCellInfo.GetSizeByType(SheChiType.ShiChiType_daoyu));
         var name = cell.Get<Label>("name");
         var des = cell.Get<Label>("des");
         var buildtime = cell.Get<Label>("buildtime");

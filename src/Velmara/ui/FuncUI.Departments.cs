@@ -18,7 +18,7 @@ public sealed partial class FuncUI
 
     private void BuildDepartmentList()
     {
-        var scroll = Root.Add(new ScrollView("keshilist") { Rect = new RectF(0, 345, 1080, 1285) });
+        var scroll = Root.Add(new ScrollView("keshilist") { Rect = new RectF(0, 690, 1080, 940) });
         keshiList = new ScroViewList(scroll, KeShiCellH, BuildKeShiCell) { SpaceRow = 40 };
         keshiList.onUpdateDelegate = OnUpdateCellInfo;
         keshiList.onClickDelegate = (data, kind) => KeShiClickEvent((KeShiCellInfo)data, kind);
@@ -32,8 +32,10 @@ public sealed partial class FuncUI
         var open = UiKit.Button(w, "open", 20, 0, 1040, KeShiCellH, "", () => cell.ClickEvent(1));
         open.Colors = ScreenLook.RowColors;
         open.BorderColor = ScreenLook.RowBorder;
-        UiKit.Label(w, "des", 50, 20, 380, 260, "", 30, valign: VerticalAlign.Top);
-        UiKit.Label(w, "fmd", 240, 20, 300, 260, "", 30, UiKit.Context, valign: VerticalAlign.Top);
+        var iconbg = UiKit.Panel(w, "iconbg", 44, 40, 110, 110, new Color(52, 54, 62));
+        Pictures.Add(iconbg, "icon", "", 10, 10, 90);
+        UiKit.Label(w, "des", 172, 20, 380, 260, "", 30, valign: VerticalAlign.Top);
+        UiKit.Label(w, "fmd", 352, 20, 218, 260, "", 30, UiKit.Context, valign: VerticalAlign.Top);
         var chart = w.Add(new LineChat("linechat") { Rect = new RectF(570, 22, 460, 160) });
         var g = chart.Geometry;
         g.width = 440;
@@ -52,6 +54,9 @@ public sealed partial class FuncUI
         lockBtn.BorderColor = UiKit.Grey;
         lockBtn.Caption.Color = UiKit.Gold;
         lockBtn.Caption.Wrap = true;
+        // Over the cover: the department's picture, dimmed, with a lock on it.
+        Pictures.Add(w, "lockicon", "", 54, 50, 90, new Color(255, 255, 255, 110));
+        Pictures.Add(w, "lockbadge", "newui/lock", 110, 110, 56);
     }
 
     /// <summary>Rebuilds the department list: the open departments in type order and the first closed one.</summary>
@@ -78,6 +83,11 @@ public sealed partial class FuncUI
         var nursepx = cell.Get<Button>("nursepx");
         var chart = cell.Get<LineChat>("linechat");
         chart.Clear();
+        var picture = PictureNames.KeShiPicture(k.KeShi);
+        cell.Get<Image>("icon").Source = picture;
+        cell.Get<Image>("lockicon").Source = picture;
+        cell.Get<Image>("lockicon").Visible = !k.IsOpen;
+        cell.Get<Image>("lockbadge").Visible = !k.IsOpen;
         if (!k.IsOpen)
         {
             lockBtn.Visible = true;

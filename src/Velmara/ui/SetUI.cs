@@ -37,6 +37,7 @@ public sealed class SetUI : UIScreen
         for (int i = 0; i < buttons.Length; i++)
             UiKit.Button(box, buttons[i].name, 150, 270 + i * 165, 600, 125, buttons[i].caption, buttons[i].click, 40);
         UiKit.Button(box, "back", 150, 1105, 600, 115, LgManager.GetLgById(37), BackClick, 40, accent: true);
+        Velmara.UI.Widgets.Pictures.Corner(Root, box, "bar/settings");
     }
 
     public override void Show()
