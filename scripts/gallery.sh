@@ -2,7 +2,8 @@
 # Renders every screen of the game in the real window to docs/screens/<size>/NAME.png, at 540x960 and
 # 1440x2560 (or the sizes given: scripts/gallery.sh 720x1280). The hospital is grown by the headless
 # simulation (12 game years), then lifted to the top level with a fortune, so that every screen has
-# something to show. Needs Xvfb when DISPLAY is unset.
+# something to show. Needs Xvfb when DISPLAY is unset, and pngquant (Debian package pngquant) to keep
+# the files small.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
@@ -47,5 +48,9 @@ for size in "${sizes[@]}"; do
     sed "s|{out}|$out|g" scripts/gallery.txt > "$work/script-$size.txt"
     SDL_VIDEODRIVER=x11 ALSOFT_DRIVERS=null VELMARA_DATA_DIR="$data" VELMARA_CULTURE=en-US \
         timeout 600 dotnet "$exe" --script "$work/script-$size.txt" --fast --size "$size"
+    # The screens are flat colour and soft pictures: a 256-colour palette keeps them sharp at a quarter the size.
+    if command -v pngquant >/dev/null; then
+        for f in "$out"/*.png; do pngquant --force --skip-if-larger --quality 70-95 --speed 3 --output "$f" "$f" || true; done
+    fi
     echo "wrote $(ls "$out" | wc -l) screens to $out"
 done

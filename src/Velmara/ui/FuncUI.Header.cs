@@ -50,9 +50,33 @@ public sealed partial class FuncUI
         return UiKit.Label(card, name, 320, 0, CardW - 336, CardH, "", UiKit.SmallSize, valueColor, HorizontalAlign.Right);
     }
 
+    private static readonly (string button, string picture)[] ButtonPictures =
+    {
+        ("signin", "bar/signin"), ("speedbtn", "bar/speed"), ("rating", "bar/level"), ("publicity", "bar/publicity"),
+        ("more", "bar/more"), ("stocks", "bar/stocks"), ("settings", "bar/settings"), ("save", "bar/save"),
+        ("load", "bar/load"), ("assistant", "bar/assistant"), ("yijian", "bar/yijian"), ("run", "bar/run"),
+    };
+
+    private Image runIcon = null!;
+
+    // Each button of the bar gets its picture over its caption.
+    private void AddButtonPictures()
+    {
+        foreach (var (name, source) in ButtonPictures)
+        {
+            var b = Root.Find<Button>(name)!;
+            float w = b.Rect.Width, h = b.Rect.Height;
+            var icon = Pictures.Add(b, "icon", source, (w - 50) / 2, 6, 50);
+            if (name == "run") runIcon = icon;
+            b.Caption.FillParent = false;
+            b.Caption.Rect = new RectF(0, 56, w, h - 58);
+        }
+    }
+
     // Figures that are not open yet keep their card, with the picture dimmed.
     private void UpdateHeaderPictures(int level)
     {
+        runIcon.Source = Game.Instance!.TurnBased.IsPause ? "bar/run" : "bar/pause";
         hospitalArt.SetLevel(level);
         zsdayIcon.Tint = zsdayText.Text.Length > 0 ? Color.White : new Color(255, 255, 255, 90);
         yjpxIcon.Tint = yjpxText.Text.Length > 0 ? Color.White : new Color(255, 255, 255, 90);

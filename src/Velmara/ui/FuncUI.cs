@@ -40,6 +40,7 @@ public sealed partial class FuncUI : UIScreen
         BuildFigureCards(top);
         BuildDepartmentList();
         BuildButtons();
+        AddButtonPictures();
     }
 
     private void BuildButtons()

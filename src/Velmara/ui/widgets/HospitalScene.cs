@@ -39,9 +39,9 @@ public sealed class HospitalScene : Panel
         _level = level;
         while (Children.Count > 0) Remove(Children[^1]);
         Pictures.Gradient(this, "sky", new RectF(0, 0, W, Ground + 10), new Color(28, 44, 86), new Color(86, 132, 186));
-        Pictures.Add(this, "sun", "scene/sun", 940, 100, 64);
-        Pictures.Add(this, "cloud", "scene/cloud", 820, 120, 80);
-        Pictures.Add(this, "cloud2", "scene/cloud", 330, 110, 70);
+        Pictures.Add(this, "sun", "scene/sun", 220, 104, 60);
+        Pictures.Add(this, "cloud", "scene/cloud", 860, 112, 80);
+        Pictures.Add(this, "cloud2", "scene/cloud", 400, 124, 66);
         Pictures.Block(this, "ground", 0, Ground, W, H - Ground, new Color(58, 112, 68));
         Pictures.Block(this, "road", 0, Ground + 34, W, H - Ground - 34, new Color(70, 74, 84));
         Pictures.Block(this, "roadline", 0, Ground + 50, W, 4, new Color(200, 196, 120));
@@ -52,7 +52,8 @@ public sealed class HospitalScene : Panel
         Pictures.Add(this, "front", "scene/hospital", CenterX - front / 2, Ground + 30 - front, front);
         Pictures.Add(this, "tree", "scene/tree", 30, Ground - 120, 130);
         Pictures.Add(this, "pine", "scene/pine", 150, Ground - 96, 100);
-        Pictures.Add(this, "tree2", "scene/tree", W - 120, Ground - 110, 110);
+        // The outer right wing takes the place of the right-hand tree.
+        if (level < 8) Pictures.Add(this, "tree2", "scene/tree", W - 120, Ground - 110, 110);
         if (level >= 1) Pictures.Add(this, "ambulance", "scene/ambulance", 260, Ground - 36, 110);
         if (level >= 4)
         {

@@ -12,13 +12,16 @@ public class ScreenPicturesTests
 {
     private static readonly string Assets = Path.Combine(RepoRoot(), "assets", "pictures");
 
-    private static readonly HashSet<string> Manifest = File.ReadAllLines(Path.Combine(Assets, "manifest.tsv"))
-        .Where(l => l.Length > 0 && l[0] != '#').Select(l => l.Split('\t')[0]).ToHashSet();
+    // Picture name → its copied SVG (style/file), for the rows of the manifest.
+    private static readonly Dictionary<string, string> Manifest = File.ReadAllLines(Path.Combine(Assets, "manifest.tsv"))
+        .Where(l => l.Length > 0 && l[0] != '#').Select(l => l.Split('\t')).ToDictionary(c => c[0], c => c[2] + "/" + c[1]);
 
     private static bool Resolves(string source)
     {
         var name = source.Split('#')[0];
-        return Manifest.Contains(name) || File.Exists(Path.Combine(Assets, name + ".png"));
+        return Manifest.TryGetValue(name, out var file)
+            ? File.Exists(Path.Combine(Assets, "svg", file + ".svg"))
+            : File.Exists(Path.Combine(Assets, name + ".png"));
     }
 
     [Fact]
@@ -51,6 +54,8 @@ public class ScreenPicturesTests
         {
             () => game.MoreFunUI.Show(), () => game.ChengJiuUI.Show(), () => game.PingJiUI.Show(), () => game.XuanChuanUI.Show(),
             () => game.FuPinUi.Show(), () => game.FenYuanUI.Show(), () => game.ChaoGuUI.Show(), () => game.SetUI.Show(),
+            () => game.HelpUI.Show("?"), () => game.JiaSuSet.Show(), () => game.SignInUI.Show(), () => game.InputUI.Show(""),
+            () => game.ZhaoPinSetUI.Show(), () => game.SaveFileUI.Show(SaveType.fetchFile),
         })
         {
             open();
