@@ -22,13 +22,18 @@ public sealed class PictureStore : IDisposable
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private int _frame;
     private int _pending;
+    private bool _firstReported;
 
     public PictureStore(GraphicsDevice device, string root, bool vector = true)
     {
         _device = device;
         _root = root;
         _manifest = PictureManifest.Load(Path.Combine(root, "manifest.tsv"));
-        if (vector) _worker = new PictureWorker(() => new SvgRasterizer(Path.Combine(root, "svg")));
+        if (vector)
+        {
+            _worker = new PictureWorker(() => new SvgRasterizer(Path.Combine(root, "svg")));
+            _worker.Start();
+        }
     }
 
     /// <summary>Rasters are still being made (a screenshot waits for them).</summary>
@@ -84,6 +89,13 @@ public sealed class PictureStore : IDisposable
             var tex = new Texture2D(_device, r.Request.Size, r.Request.Size, false, SurfaceFormat.Color);
             tex.SetData(r.Pixels);
             e.Sizes[r.Request.Size] = new Made(tex) { LastUsed = _frame };
+        }
+        if (_pending == 0 && !_firstReported && _entries.Count > 0)
+        {
+            // How long the first screen waited for its sharp pictures, for the start-up figures.
+            _firstReported = true;
+            var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Velmara.Platform.Log.Info($"first pictures rasterised {since.TotalSeconds:F2}s after start ({_entries.Count} pictures, vector {VectorOn})");
         }
         if (_frame % EvictAfterFrames == 0) Evict();
     }

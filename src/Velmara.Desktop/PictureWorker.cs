@@ -22,24 +22,33 @@ public sealed class PictureWorker : IDisposable
     private bool _started;
     private volatile bool _failed;
 
-    public PictureWorker(Func<SvgRasterizer> makeRasterizer, int threads = 2)
+    public PictureWorker(Func<SvgRasterizer> makeRasterizer, int threads = 0)
     {
         _makeRasterizer = makeRasterizer;
-        _threads = Math.Max(1, threads);
+        // Half the cores, at most four: the rest stay with the game and the GL driver.
+        _threads = threads > 0 ? threads : Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
         _rasterizer = new Lazy<SvgRasterizer?>(CreateRasterizer, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>The vector library could not be loaded on this machine.</summary>
     public bool Failed => _failed;
 
+    /// <summary>
+    /// Starts the threads and loads the vector library on one of them now, while the window opens, so
+    /// that the first screen's pictures do not wait for it.
+    /// </summary>
+    public void Start()
+    {
+        if (_started) return;
+        _started = true;
+        new Thread(() => _ = _rasterizer.Value) { IsBackground = true, Name = "pictures-load", Priority = ThreadPriority.BelowNormal }.Start();
+        for (int i = 0; i < _threads; i++)
+            new Thread(Run) { IsBackground = true, Name = "pictures-" + i, Priority = ThreadPriority.BelowNormal }.Start();
+    }
+
     public void Enqueue(Request request)
     {
-        if (!_started)
-        {
-            _started = true;
-            for (int i = 0; i < _threads; i++)
-                new Thread(Run) { IsBackground = true, Name = "pictures-" + i, Priority = ThreadPriority.BelowNormal }.Start();
-        }
+        Start();
         if (!_requests.IsAddingCompleted) _requests.Add(request);
     }
 

@@ -33,7 +33,8 @@ public sealed class DesktopSession : IDisposable
             "{ \"TimeUrls\": [\"http://127.0.0.1:9/a\", \"http://127.0.0.1:9/b\", \"http://127.0.0.1:9/c\", \"http://127.0.0.1:9/d\"] }");
 
     /// <summary>Plays a script; returns the exit code and everything the program printed.</summary>
-    public (int code, string output) Run(string script, string size = "540x960", string culture = "zh-CN", int timeoutSeconds = 240)
+    public (int code, string output) Run(string script, string size = "540x960", string culture = "zh-CN", int timeoutSeconds = 240,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var scriptPath = Path.Combine(Root, "script-" + Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllText(scriptPath, script.Replace("{shots}", ShotDir));
@@ -50,6 +51,7 @@ public sealed class DesktopSession : IDisposable
         psi.Environment["ALSOFT_DRIVERS"] = "null";
         psi.Environment["VELMARA_DATA_DIR"] = DataDir;
         psi.Environment["VELMARA_CULTURE"] = culture;
+        foreach (var (k, v) in environment ?? new Dictionary<string, string>()) psi.Environment[k] = v;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
