@@ -63,13 +63,15 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     public void FillRect(RectF rect, WColor color)
     {
         if (color.IsTransparent) return;
-        _batch.Draw(_pixel, Transform.ToScreen(rect), ToX(color));
+        // From the pictures' atlas, so that rectangles and pictures between two texts are one batch.
+        var white = _pictures.White;
+        _batch.Draw(white.Texture, Transform.ToScreen(rect), white.Source, ToX(color));
     }
 
     public void DrawImage(string source, RectF rect, WColor tint, float fillAmount, bool preserveAspect)
     {
-        var tex = _pictures.Get(source, PixelSize(rect, preserveAspect));
-        if (tex is null) return;
+        if (_pictures.Get(source, PixelSize(rect, preserveAspect)) is not { } pic) return;
+        var tex = pic.Source;
         var dest = rect;
         if (preserveAspect && tex.Width > 0 && tex.Height > 0)
         {
@@ -79,8 +81,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         }
         float fill = Math.Clamp(fillAmount, 0f, 1f);
         if (fill <= 0) return;
-        var src = new Rectangle(0, 0, Math.Max(1, (int)(tex.Width * fill)), tex.Height);
-        _batch.Draw(tex, Transform.ToScreen(new RectF(dest.X, dest.Y, dest.Width * fill, dest.Height)), src, ToX(tint));
+        var src = new Rectangle(tex.X, tex.Y, Math.Max(1, (int)(tex.Width * fill)), tex.Height);
+        _batch.Draw(pic.Texture, Transform.ToScreen(new RectF(dest.X, dest.Y, dest.Width * fill, dest.Height)), src, ToX(tint));
     }
 
     // Pictures are square: fitted, they are as wide as the rectangle's shorter side; stretched, its longer.

@@ -5,7 +5,7 @@ namespace Velmara.Desktop;
 /// <summary>
 /// Pictures by resource name, as textures of the size they are drawn at. Names in the manifest are vector
 /// pictures, rasterised for the window's real scale (in the background, cached per size, redone after a
-/// resize); while a new size is being made the nearest size already made stands in. When the vector
+/// resize) into a shared atlas; while a new size is being made the nearest size already made stands in. When the vector
 /// library cannot load, the PNG rendered ahead of time is shown instead. Other names are the game's own
 /// PNG pictures (assets/pictures/NAME.png).
 /// </summary>
@@ -19,6 +19,7 @@ public sealed class PictureStore : IDisposable
     private readonly string _root;
     private readonly PictureManifest _manifest;
     private readonly PictureWorker? _worker;
+    private readonly PictureAtlas _atlas;
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private int _frame;
     private int _pending;
@@ -29,6 +30,7 @@ public sealed class PictureStore : IDisposable
         _device = device;
         _root = root;
         _manifest = PictureManifest.Load(Path.Combine(root, "manifest.tsv"));
+        _atlas = new PictureAtlas(device);
         if (vector)
         {
             _worker = new PictureWorker(() => new SvgRasterizer(Path.Combine(root, "svg")));
@@ -42,8 +44,11 @@ public sealed class PictureStore : IDisposable
     /// <summary>Whether pictures are drawn from their vectors (false: the PNGs rendered ahead of time).</summary>
     public bool VectorOn => _worker is { Failed: false };
 
-    /// <summary>A texture for the picture drawn about <paramref name="pixels"/> pixels across, or null.</summary>
-    public Texture2D? Get(string source, float pixels)
+    /// <summary>A white block in the pictures' atlas: plain rectangles drawn from it share the pictures' batch.</summary>
+    public PictureRegion White => _atlas.White;
+
+    /// <summary>Where to draw the picture from when it is about <paramref name="pixels"/> pixels across; null when there is none.</summary>
+    public PictureRegion? Get(string source, float pixels)
     {
         if (string.IsNullOrEmpty(source)) return null;
         if (!_entries.TryGetValue(source, out var e))
@@ -54,18 +59,18 @@ public sealed class PictureStore : IDisposable
             _entries[source] = e;
         }
         if (e.Missing) return null;
-        if (e.File is null) return e.Fallback ??= LoadPng(Path.Combine(_root, e.Key.Name + ".png"), 0);
+        if (e.File is null) return Whole(e.Fallback ??= LoadPng(Path.Combine(_root, e.Key.Name + ".png"), 0));
         if (!VectorOn)
         {
             e.Fallback ??= LoadPng(Path.Combine(_root, "png", e.File + ".png"), e.Key.Hue);
-            return e.Fallback ?? Nearest(e, 0);
+            return e.Fallback is { } png ? PictureRegion.Whole(png) : Nearest(e, 0);
         }
         int size = PictureKey.Bucket(pixels);
         if (e.Sizes.TryGetValue(size, out var made))
         {
             made.LastUsed = _frame;
             e.Newest = size;
-            return made.Texture;
+            return made.Region;
         }
         if (e.Waiting.Add(size))
         {
@@ -86,9 +91,16 @@ public sealed class PictureStore : IDisposable
             if (!_entries.TryGetValue(r.Request.Source, out var e)) continue;
             e.Waiting.Remove(r.Request.Size);
             if (r.Pixels is null) continue;
-            var tex = new Texture2D(_device, r.Request.Size, r.Request.Size, false, SurfaceFormat.Color);
-            tex.SetData(r.Pixels);
-            e.Sizes[r.Request.Size] = new Made(tex) { LastUsed = _frame };
+            var region = _atlas.Add(r.Pixels, r.Request.Size);
+            if (region is null)
+            {
+                // The pages are full of sizes from before a resize: start again; what is on screen comes back on its next draw.
+                _atlas.Clear();
+                foreach (var other in _entries.Values) other.Sizes.Clear();
+                region = _atlas.Add(r.Pixels, r.Request.Size);
+                if (region is null) continue;
+            }
+            e.Sizes[r.Request.Size] = new Made(region.Value) { LastUsed = _frame };
         }
         if (_pending == 0 && !_firstReported && _entries.Count > 0)
         {
@@ -107,14 +119,13 @@ public sealed class PictureStore : IDisposable
             foreach (var (size, made) in e.Sizes.ToList())
             {
                 if (size == e.Newest || _frame - made.LastUsed < EvictAfterFrames) continue;
-                made.Texture.Dispose();
                 e.Sizes.Remove(size);
             }
         }
     }
 
     // While the wanted size is made: the smallest larger raster, else the largest smaller, else the PNG.
-    private Texture2D? Nearest(Entry e, int size)
+    private PictureRegion? Nearest(Entry e, int size)
     {
         Made? best = null;
         int bestSize = 0;
@@ -123,9 +134,11 @@ public sealed class PictureStore : IDisposable
             bool better = best is null || (bestSize < size ? s > bestSize : s >= size && s < bestSize);
             if (better) { best = m; bestSize = s; }
         }
-        if (best is not null) return best.Texture;
-        return e.Fallback;
+        if (best is not null) return best.Region;
+        return Whole(e.Fallback);
     }
+
+    private static PictureRegion? Whole(Texture2D? t) => t is null ? null : PictureRegion.Whole(t);
 
     private Texture2D? LoadPng(string path, int hue)
     {
@@ -153,12 +166,9 @@ public sealed class PictureStore : IDisposable
     public void Dispose()
     {
         _worker?.Dispose();
-        foreach (var e in _entries.Values)
-        {
-            foreach (var m in e.Sizes.Values) m.Texture.Dispose();
-            e.Fallback?.Dispose();
-        }
+        foreach (var e in _entries.Values) e.Fallback?.Dispose();
         _entries.Clear();
+        _atlas.Dispose();
     }
 
     private sealed class Entry(PictureKey key, string? file)
@@ -172,9 +182,9 @@ public sealed class PictureStore : IDisposable
         public bool Missing { get; init; }
     }
 
-    private sealed class Made(Texture2D texture)
+    private sealed class Made(PictureRegion region)
     {
-        public Texture2D Texture { get; } = texture;
+        public PictureRegion Region { get; } = region;
         public int LastUsed { get; set; }
     }
 }
