@@ -6,7 +6,5 @@ public enum CaptionId
     CaptionId_speed = 0,
     CaptionId_zhushou = 1,
     CaptionId_yijian = 2,
-    CaptionId_stars = 3,
-    CaptionId_open = 4,
-    CaptionId_count = 5,
+    CaptionId_count = 3,
 }
