@@ -50,7 +50,7 @@ public sealed class BenchWindow : XGame
         _filter = new FilterRenderer(_renderer);
         _bench = LateGame.Build(_fonts);
         // The desktop program's own warm-up, run as it runs there: after each present while the title shows.
-        _bench.Warmup = new Warmup(GraphicsDevice, _fonts, _pictures);
+        _bench.Warmup = new Warmup(GraphicsDevice, _fonts);
     }
 
     protected override void Update(GameTime gameTime)

@@ -43,6 +43,7 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
     public void Begin(ScreenTransform transform)
     {
         Transform = transform;
+        _pictures.BeginFrame();
         _clips.Clear();
         var full = new Rectangle(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
         _clips.Push(Rectangle.Intersect(full, transform.ToScreen(new RectF(0, 0, ScreenTransform.CanvasWidth, ScreenTransform.CanvasHeight))));
@@ -60,8 +61,10 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
     public void FillRect(RectF rect, WColor color)
     {
         if (color.IsTransparent) return;
+        // From the pictures' atlas, so that rectangles and pictures between two texts are one batch.
+        var white = _pictures.White;
         var d = Transform.ToScreen(rect);
-        _batch.Draw(_pixel, d, null, ToX(color), IsLargeOpaque(color, d));
+        _batch.Draw(white.Texture, d, white.Source, ToX(color), IsLargeOpaque(color, d));
     }
 
     // Blending reads every pixel it writes; a big opaque panel does not need it.
@@ -74,8 +77,8 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
 
     public void DrawImage(string source, RectF rect, WColor tint, float fillAmount, bool preserveAspect)
     {
-        var tex = _pictures.Get(source);
-        if (tex is null) return;
+        if (_pictures.Get(source, PicturePixels(rect, preserveAspect)) is not { } pic) return;
+        var tex = pic.Source;
         var dest = rect;
         if (preserveAspect && tex.Width > 0 && tex.Height > 0)
         {
@@ -85,9 +88,13 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
         }
         float fill = Math.Clamp(fillAmount, 0f, 1f);
         if (fill <= 0) return;
-        var src = new Rectangle(0, 0, Math.Max(1, (int)(tex.Width * fill)), tex.Height);
-        _batch.Draw(tex, Transform.ToScreen(new RectF(dest.X, dest.Y, dest.Width * fill, dest.Height)), src, ToX(tint));
+        var src = new Rectangle(tex.X, tex.Y, Math.Max(1, (int)(tex.Width * fill)), tex.Height);
+        _batch.Draw(pic.Texture, Transform.ToScreen(new RectF(dest.X, dest.Y, dest.Width * fill, dest.Height)), src, ToX(tint));
     }
+
+    // Pictures are square: fitted, they are as wide as the rectangle's shorter side; stretched, its longer.
+    private float PicturePixels(RectF rect, bool preserveAspect) =>
+        (preserveAspect ? MathF.Min(rect.Width, rect.Height) : MathF.Max(rect.Width, rect.Height)) * Transform.Scale;
 
     public void DrawText(string text, Vector2F position, float size, WColor color)
     {

@@ -2,43 +2,168 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Velmara.Desktop;
 
-/// <summary>Pictures by resource path ("caixi/lucai" → assets/pictures/caixi/lucai.png), loaded once.</summary>
+/// <summary>
+/// Pictures by resource name, as textures of the size they are drawn at. Names in the manifest are vector
+/// pictures, rasterised for the window's real scale (in the background, cached per size, redone after a
+/// resize) into a shared atlas; while a new size is being made the nearest size already made stands in. When the vector
+/// library cannot load, the PNG rendered ahead of time is shown instead. Other names are the game's own
+/// PNG pictures (assets/pictures/NAME.png).
+/// </summary>
 public sealed class PictureStore : IDisposable
 {
+    // A size not drawn for this many frames is given back, keeping the most recent one of each picture.
+    private const int EvictAfterFrames = 300;
+    private const int UploadsPerFrame = 24;
+
     private readonly GraphicsDevice _device;
     private readonly string _root;
-    private readonly Dictionary<string, Texture2D?> _cache = new();
+    private readonly PictureManifest _manifest;
+    private readonly PictureWorker? _worker;
+    private readonly PictureAtlas _atlas;
+    private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private int _frame;
+    private int _pending;
+    private bool _firstReported;
 
-    public PictureStore(GraphicsDevice device, string root)
+    // From the window's first moments, for the start-up line of the log.
+    private readonly System.Diagnostics.Stopwatch _sinceMade = System.Diagnostics.Stopwatch.StartNew();
+
+    public PictureStore(GraphicsDevice device, string root, bool vector = true)
     {
         _device = device;
         _root = root;
+        _manifest = PictureManifest.Load(Path.Combine(root, "manifest.tsv"));
+        _atlas = new PictureAtlas(device);
+        if (vector)
+        {
+            _worker = new PictureWorker(() => new SvgRasterizer(Path.Combine(root, "svg")));
+            _worker.Start();
+        }
     }
 
-    public Texture2D? Get(string source)
+    /// <summary>Rasters are still being made (a screenshot waits for them).</summary>
+    public bool Busy => _pending > 0;
+
+    /// <summary>Whether pictures are drawn from their vectors (false: the PNGs rendered ahead of time).</summary>
+    public bool VectorOn => _worker is { Failed: false };
+
+    /// <summary>A white block in the pictures' atlas: plain rectangles drawn from it share the pictures' batch.</summary>
+    public PictureRegion White => _atlas.White;
+
+    /// <summary>Where to draw the picture from when it is about <paramref name="pixels"/> pixels across; null when there is none.</summary>
+    public PictureRegion? Get(string source, float pixels)
     {
         if (string.IsNullOrEmpty(source)) return null;
-        if (_cache.TryGetValue(source, out var t)) return t;
-        Texture2D? tex = null;
-        // Resource paths are the game's own names; anything that climbs out of the folder is ignored.
-        if (!source.Contains("..", StringComparison.Ordinal))
+        if (!_entries.TryGetValue(source, out var e))
         {
-            var path = Path.Combine(_root, source + ".png");
-            if (File.Exists(path))
+            var key = PictureKey.Parse(source);
+            // Resource names are the game's own; one that climbs out of the folder draws nothing.
+            e = key.Name.Contains("..", StringComparison.Ordinal) ? new Entry(key, null) { Missing = true } : new Entry(key, _manifest.FileOf(key.Name));
+            _entries[source] = e;
+        }
+        if (e.Missing) return null;
+        if (e.File is null) return Whole(e.Fallback ??= LoadPng(Path.Combine(_root, e.Key.Name + ".png"), 0));
+        if (!VectorOn)
+        {
+            e.Fallback ??= LoadPng(Path.Combine(_root, "png", e.File + ".png"), e.Key.Hue);
+            return e.Fallback is { } png ? PictureRegion.Whole(png) : Nearest(e, 0);
+        }
+        int size = PictureKey.Bucket(pixels);
+        if (e.Sizes.TryGetValue(size, out var made))
+        {
+            made.LastUsed = _frame;
+            e.Newest = size;
+            return made.Region;
+        }
+        if (e.Waiting.Add(size))
+        {
+            _pending++;
+            _worker!.Enqueue(new PictureWorker.Request(source, e.File, size, e.Key.Hue));
+        }
+        return Nearest(e, size);
+    }
+
+    /// <summary>Once per frame before drawing: takes in the rasters that are ready and gives back stale sizes.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        if (_worker is null) return;
+        for (int n = 0; n < UploadsPerFrame && _worker.TryTake(out var r); n++)
+        {
+            _pending--;
+            if (!_entries.TryGetValue(r.Request.Source, out var e)) continue;
+            e.Waiting.Remove(r.Request.Size);
+            if (r.Pixels is null) continue;
+            var region = _atlas.Add(r.Pixels, r.Request.Size);
+            if (region is null)
             {
-                try
-                {
-                    using var stream = File.OpenRead(path);
-                    tex = Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
-                }
-                catch (InvalidOperationException)
-                {
-                    tex = null;
-                }
+                // The pages are full of sizes from before a resize: start again; what is on screen comes back on its next draw.
+                _atlas.Clear();
+                foreach (var other in _entries.Values) other.Sizes.Clear();
+                region = _atlas.Add(r.Pixels, r.Request.Size);
+                if (region is null) continue;
+            }
+            e.Sizes[r.Request.Size] = new Made(region.Value) { LastUsed = _frame };
+        }
+        if (_pending == 0 && !_firstReported && _entries.Count > 0)
+        {
+            // How long the first screen waited for its sharp pictures, for the start-up figures.
+            _firstReported = true;
+            var since = _sinceMade.Elapsed;
+            Velmara.Platform.Log.Info($"first pictures rasterised {since.TotalSeconds:F2}s after the window opened ({_entries.Count} pictures, vector {VectorOn})");
+        }
+        if (_frame % EvictAfterFrames == 0) Evict();
+    }
+
+    private void Evict()
+    {
+        foreach (var e in _entries.Values)
+        {
+            foreach (var (size, made) in e.Sizes.ToList())
+            {
+                if (size == e.Newest || _frame - made.LastUsed < EvictAfterFrames) continue;
+                e.Sizes.Remove(size);
             }
         }
-        _cache[source] = tex;
-        return tex;
+    }
+
+    // While the wanted size is made: the smallest larger raster, else the largest smaller, else the PNG.
+    private PictureRegion? Nearest(Entry e, int size)
+    {
+        Made? best = null;
+        int bestSize = 0;
+        foreach (var (s, m) in e.Sizes)
+        {
+            bool better = best is null || (bestSize < size ? s > bestSize : s >= size && s < bestSize);
+            if (better) { best = m; bestSize = s; }
+        }
+        if (best is not null) return best.Region;
+        return Whole(e.Fallback);
+    }
+
+    private static PictureRegion? Whole(Texture2D? t) => t is null ? null : PictureRegion.Whole(t);
+
+    private Texture2D? LoadPng(string path, int hue)
+    {
+        if (!File.Exists(path)) return null;
+        try
+        {
+            using var stream = File.OpenRead(path);
+            var tex = Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
+            if (hue != 0)
+            {
+                var px = new byte[tex.Width * tex.Height * 4];
+                tex.GetData(px);
+                HueShift.Apply(px, hue);
+                tex.SetData(px);
+            }
+            return tex;
+        }
+        catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            Velmara.Platform.Log.Info("picture " + path + " not read: " + e.Message);
+            return null;
+        }
     }
 
     /// <summary>The resource path of every picture in the folder, for decoding them ahead of their first use.</summary>
@@ -51,7 +176,26 @@ public sealed class PictureStore : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _cache.Values) t?.Dispose();
-        _cache.Clear();
+        _worker?.Dispose();
+        foreach (var e in _entries.Values) e.Fallback?.Dispose();
+        _entries.Clear();
+        _atlas.Dispose();
+    }
+
+    private sealed class Entry(PictureKey key, string? file)
+    {
+        public PictureKey Key { get; } = key;
+        public string? File { get; } = file;
+        public Dictionary<int, Made> Sizes { get; } = new();
+        public HashSet<int> Waiting { get; } = new();
+        public Texture2D? Fallback { get; set; }
+        public int Newest { get; set; }
+        public bool Missing { get; init; }
+    }
+
+    private sealed class Made(PictureRegion region)
+    {
+        public PictureRegion Region { get; } = region;
+        public int LastUsed { get; set; }
     }
 }

@@ -23,6 +23,7 @@ public sealed class VelmaraGame : XGame
     private ScriptRunner? _script;
     private string? _pendingShot;
     private DesktopWindow? _window;
+    private int _shotWaitFrames;
 
     public VelmaraGame(LaunchOptions options)
     {
@@ -57,9 +58,11 @@ public sealed class VelmaraGame : XGame
     protected override void LoadContent()
     {
         _fonts = new FontStore(Path.Combine(AssetsDir, "fonts", "VelmaraSans.otf"));
-        _pictures = new PictureStore(GraphicsDevice, Path.Combine(AssetsDir, "pictures"));
+        // VELMARA_PICTURES=png shows the pictures rendered ahead of time, as on a machine without the vector library.
+        bool vector = Environment.GetEnvironmentVariable("VELMARA_PICTURES") != "png";
+        _pictures = new PictureStore(GraphicsDevice, Path.Combine(AssetsDir, "pictures"), vector);
         _renderer = new MonoGameRenderer(GraphicsDevice, _fonts, _pictures);
-        _warmup = new Warmup(GraphicsDevice, _fonts, _pictures);
+        _warmup = new Warmup(GraphicsDevice, _fonts);
         _host = new DesktopHost(_data, Exit);
         _game = new Velmara.Core.Game(_host);
         // Fast scripted runs see every fade and highlight finished at once.
@@ -87,6 +90,8 @@ public sealed class VelmaraGame : XGame
     {
         var game = _game!;
         _window!.Tick();
+        // A scripted screenshot waits (game and script held) until every picture on screen is sharp.
+        if (ShotWaitsForPictures()) { base.Update(gameTime); return; }
         _input!.Update(CurrentTransform());
         // A screenshot is taken when the frame is drawn; at 60 frames a second a busy machine may
         // run two updates before one draw, so the script waits for its shot before going on.
@@ -123,7 +128,7 @@ public sealed class VelmaraGame : XGame
         r.Begin(t);
         Velmara.Widgets.WidgetRenderer.Draw(_game!.Ui, r, _fonts!);
         r.End();
-        if (_pendingShot is { } name)
+        if (_pendingShot is { } name && !ShotWaitsForPictures())
         {
             _pendingShot = null;
             Screenshot.Save(GraphicsDevice, Path.Combine(_options.ScreenshotDir, name));
@@ -138,6 +143,13 @@ public sealed class VelmaraGame : XGame
         // After the present, in what is left of the frame, while the player looks at the start-up screens.
         if (_warmup is { Done: false } && (_game!.MainUI.IsShowIng() || _game.InitSDKUI.IsShowIng()))
             _warmup.Step(_game.Ui, CurrentTransform().Scale, Warmup.FrameBudgetMs);
+    }
+
+    private bool ShotWaitsForPictures()
+    {
+        if (_pendingShot is null || !_pictures!.Busy || _shotWaitFrames > 600) { _shotWaitFrames = 0; return false; }
+        _shotWaitFrames++;
+        return true;
     }
 
     private ScreenTransform CurrentTransform()

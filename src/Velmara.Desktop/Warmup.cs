@@ -8,8 +8,9 @@ namespace Velmara.Desktop;
 
 /// <summary>
 /// While the title screen shows (its loading bar), rasterises the glyphs of every text the game can show
-/// (its text and content tables) at every size its screens use, and decodes the pictures, a few
-/// milliseconds a frame; a screen's first open then draws from warm caches instead of stalling.
+/// (its text and content tables) at every size its screens use, a few milliseconds a frame; a
+/// screen's first open then draws from warm caches instead of stalling. (The pictures are
+/// rasterised by the picture store's own threads, at the size each screen asks for.)
 /// </summary>
 public sealed class Warmup
 {
@@ -19,21 +20,19 @@ public sealed class Warmup
     // Glyphs per step: small enough that one step stays well inside the frame's budget.
     private const int Chunk = 48;
     private readonly FontStore _fonts;
-    private readonly PictureStore _pictures;
     private readonly DiscardingRenderer _sink;
     private Queue<Action>? _work;
 
-    public Warmup(GraphicsDevice device, FontStore fonts, PictureStore pictures)
+    public Warmup(GraphicsDevice device, FontStore fonts)
     {
         _fonts = fonts;
-        _pictures = pictures;
         _sink = new DiscardingRenderer(device);
     }
 
-    /// <summary>True once every glyph and picture is ready.</summary>
+    /// <summary>True once every glyph is ready.</summary>
     public bool Done => _work is { Count: 0 };
 
-    /// <summary>Glyphs rasterised and pictures decoded so far.</summary>
+    /// <summary>Glyph chunks rasterised so far.</summary>
     public int Steps { get; private set; }
 
     /// <summary>Does warm-up work until the budget is spent; the first call plans it from the game's widget tree.</summary>
@@ -62,7 +61,6 @@ public sealed class Warmup
                 work.Enqueue(() => font.DrawText(_sink, chunk, Vector2.Zero, Microsoft.Xna.Framework.Color.White));
             }
         }
-        foreach (var source in _pictures.Sources()) work.Enqueue(() => _pictures.Get(source));
         return work;
     }
 

@@ -1,10 +1,9 @@
 #!/usr/bin/env python3
-"""Draws the game's pictures into assets/pictures/ (python3 standard library only).
+"""Draws the game's own shapes into assets/pictures/ (python3 standard library only).
 
-caixi/*       the eight cuisines: a steaming bowl of the region's food before a regional motif
-xuanchuan/*   the four publicity campaigns: leaflet, bus, metro train, star endorsement
-newui/*       hollow rounded frames (white, tinted in the game), tick, lock, closed-market mark
-icons/*       the business menu: parking lot, canteen, charity, branch, achievements, luxury kinds
+newui/hollow-*   hollow rounded frames (white, tinted in the game)
+
+Every other picture comes from the Fluent Emoji set: see fetch-emoji.sh and assets/pictures/manifest.tsv.
 
 Usage: python3 tools/pictures/make-pictures.py [output-folder]   (default: assets/pictures)
 """
@@ -14,7 +13,6 @@ import sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 from raster import Picture  # noqa: E402
-import scenes  # noqa: E402
 import icons  # noqa: E402
 
 
@@ -22,10 +20,7 @@ def main():
     here = os.path.dirname(os.path.abspath(__file__))
     out = sys.argv[1] if len(sys.argv) > 1 else os.path.join(here, '..', '..', 'assets', 'pictures')
     jobs = []
-    jobs += [('caixi/' + name, 512, draw) for name, draw in scenes.CUISINES]
-    jobs += [('xuanchuan/' + name, 256, draw) for name, draw in icons.PUBLICITY]
     jobs += [('newui/' + name, size, draw) for name, size, draw in icons.MARKS]
-    jobs += [('icons/' + name, 256, draw) for name, draw in icons.MENU]
     only = set(sys.argv[2:])
     for path, size, draw in jobs:
         if only and path not in only:

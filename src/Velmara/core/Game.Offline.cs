@@ -27,6 +27,7 @@ public sealed partial class Game
         if (State != GameState.GameState_funcUI || !h.IsOffLineProfit()) return;
         var info = new PopBoxInfo("")
         {
+            picture = "dialog/offline",
             title = LgManager.GetLgById(466),
             des = string.Format(LgManager.GetLgById(464), GlobaleData.TimeToStr(h.GetOfflinetime()), GlobaleData.MoneySplit(h.GetOfflineProfit())),
             onClickEvent = OffLineRevenueBox,

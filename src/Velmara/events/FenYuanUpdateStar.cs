@@ -39,6 +39,7 @@ public sealed class FenYuanUpdateStar : GameEvent
         }
         var info = new PopBoxInfo("")
         {
+            picture = "dialog/rating",
             des = string.Format(LgManager.GetLgById(496), canusefenyuanList.Count, hegenum),
             onClickEvent = t => BoxClick(t) != 0,
         };

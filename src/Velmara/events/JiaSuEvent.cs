@@ -14,6 +14,7 @@ public sealed class JiaSuEvent : GameEvent
     {
         var info = new PopBoxInfo("")
         {
+            picture = "dialog/gift",
             des = string.Format(LgManager.GetLgById(454), GetAddDay()),
             onClickEvent = t => BoxClick(t) != 0,
         };

@@ -26,6 +26,7 @@ internal sealed class KaoShiEventFlow
         int a = peoList.Count(p => p.IsKaoGuo);
         var info = new PopBoxInfo("")
         {
+            picture = "dialog/exam",
             des = string.Format(LgManager.GetLgById(desId), n, a, StaffListInfo.Rate(a, n)),
             onClickEvent = t => boxClick(t) != 0,
         };

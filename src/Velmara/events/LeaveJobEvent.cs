@@ -25,6 +25,7 @@ public sealed class LeaveJobEvent : GameEvent
         }
         var info = new PopBoxInfo("")
         {
+            picture = "dialog/leave",
             des = string.Format(LgManager.GetEventDes(4), leaveList.Count),
             onClickEvent = t => BoxClick(t) != 0,
         };

@@ -34,6 +34,7 @@ public sealed class NianZhongJiangEvent : GameEvent
         month = 1;
         var info = new PopBoxInfo("")
         {
+            picture = "dialog/bonus",
             des = GetNianZhongJiangDes(1),
             isShowMoney = true,
             IsShowNumBtn = true,
@@ -137,6 +138,7 @@ public sealed class NianZhongJiangEvent : GameEvent
     {
         var info = new PopBoxInfo("")
         {
+            picture = "dialog/bonus",
             des = LgManager.GetLgById(desId),
             isShowMoney = true,
             onClickEvent = t => BoxClick2(t) != 0,

@@ -31,6 +31,7 @@ public sealed class PlayAdsEvent : GameEvent
         string text = LgManager.GetEventDes(rand.Range(5, 13));
         var info = new PopBoxInfo("")
         {
+            picture = "dialog/sponsor",
             des = string.Format("{0}\n( {1} ~ {2} )", text, GlobaleData.MoneySplit(low), GlobaleData.MoneySplit(high)),
             isShowMoney = true,
             isShowClose = true,

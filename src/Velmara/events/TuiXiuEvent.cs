@@ -38,6 +38,7 @@ public sealed class TuiXiuEvent : GameEvent
         tempYear = 1;
         var info = new PopBoxInfo("")
         {
+            picture = "dialog/retire",
             des = GetTuiXiuDes(1),
             isShowMoney = true,
             IsShowNumBtn = true,
@@ -127,6 +128,7 @@ public sealed class TuiXiuEvent : GameEvent
     {
         var info = new PopBoxInfo(LgManager.GetLgById(titleId))
         {
+            picture = "dialog/retire",
             des = string.Format(LgManager.GetLgById(desId), prestige),
             isShowMoney = true,
             onClickEvent = t => BoxClick2(t) != 0,

@@ -18,7 +18,7 @@ public sealed class UpdateStarEvent : GameEvent
         }
         var terms = new List<PingJiTerms>();
         data.GetPingJiTermsList(level + 1, terms);
-        var info = new PopBoxInfo("") { isShowMoney = true };
+        var info = new PopBoxInfo("") { picture = "dialog/rating", isShowMoney = true };
         if (data.IsFinishPingJiTerms(terms[0]))
         {
             info.des = string.Format(LgManager.GetLgById(165), LgManager.GetHospitalLvlStr(level + 1), data.GetHosptailName());

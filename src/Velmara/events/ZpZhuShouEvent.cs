@@ -37,7 +37,7 @@ public sealed class ZpZhuShouEvent : GameEvent
             des = string.Format(LgManager.GetLgById(480), totalpeo, hegepeo, totalpeo - hegepeo,
                 StaffListInfo.Rate(hegepeo, totalpeo), days);
         }
-        var info = new PopBoxInfo(LgManager.GetLgById(479)) { des = des, onClickEvent = t => BoxClick(t) != 0 };
+        var info = new PopBoxInfo(LgManager.GetLgById(479)) { picture = "dialog/recruit", des = des, onClickEvent = t => BoxClick(t) != 0 };
         info.btnTitle[0] = LgManager.GetLgById(34);
         Game.Instance!.PopBox.Show(info);
         return true;

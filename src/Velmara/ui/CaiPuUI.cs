@@ -69,7 +69,7 @@ public sealed class CaiPuUI : UIScreen
         UiKit.Label(w, "des", 50, 80, 720, 170, "", 26, UiKit.White, valign: VerticalAlign.Top, wrap: true);
         UiKit.Label(w, "lock", 790, 20, 250, 120, "", 26, UiKit.RedText, HorizontalAlign.Center, wrap: true);
         var get = UiKit.Panel(w, "geticon", 800, 40, 230, 180);
-        get.Add(new Image("tick", "newui/tick") { Rect = new RectF(55, 0, 120, 120), PreserveAspect = true, Tint = UiKit.Gold });
+        get.Add(new Image("tick", "newui/tick") { Rect = new RectF(55, 0, 120, 120), PreserveAspect = true });
         UiKit.Label(get, "text", 0, 125, 230, 50, LgManager.GetLgById(155), UiKit.SmallSize, UiKit.Gold, HorizontalAlign.Center);
         UiKit.Button(w, "ublockcaipu", 805, 160, 220, 80, LgManager.GetLgById(149), () => cell.ClickEvent(1), UiKit.SmallSize, accent: true);
     }

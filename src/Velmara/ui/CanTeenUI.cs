@@ -29,6 +29,7 @@ public sealed class CanTeenUI : UIScreen
     {
         Root.Background = UiKit.Bg;
         UiKit.TitleBar(Root, LgManager.GetLgById(140), BackClick);
+        Velmara.UI.Widgets.Pictures.TitleIcon(Root, "icons/canteen");
         UiKit.Label(Root, "intro", 50, 150, 980, 130, LgManager.GetLgById(356), UiKit.SmallSize, UiKit.Context, wrap: true);
         var scroll = Root.Add(new ScrollView("list") { Rect = new RectF(0, 290, 1080, 1630) });
         dateScroList = new ScroViewList(scroll, CellH, BuildCell);
@@ -54,7 +55,7 @@ public sealed class CanTeenUI : UIScreen
         var locked = UiKit.Panel(w, "Panel", 20, 0, 1040, CellH, new Color(24, 24, 28, 235));
         locked.CornerRadius = UiKit.CardRadius;
         locked.BorderColor = UiKit.Grey;
-        locked.Add(new Image("lockicon", "newui/lock") { Rect = new RectF(60, 75, 120, 120), PreserveAspect = true, Tint = UiKit.Grey });
+        locked.Add(new Image("lockicon", "newui/lock") { Rect = new RectF(60, 75, 120, 120), PreserveAspect = true });
         var unlock = UiKit.Button(locked, "unlock", 300, 55, 520, 160, "", () => cell.ClickEvent(-1), accent: true);
         UiKit.Label(unlock, "title", 0, 15, 520, 70, "", UiKit.TitleSize, UiKit.White, HorizontalAlign.Center);
         UiKit.Label(unlock, "cost", 0, 90, 520, 55, "", UiKit.BodySize, UiKit.White, HorizontalAlign.Center);

@@ -39,6 +39,7 @@ public sealed partial class ChaoGuUI : UIScreen
     {
         Root.Background = UiKit.Bg;
         UiKit.TitleBar(Root, LgManager.GetLgById(414), BackClick);
+        Velmara.UI.Widgets.Pictures.TitleIcon(Root, "icons/stock");
         UiKit.Label(Root, "shichangtitle", 40, 160, 200, 80, LgManager.GetLgById(162), 40, UiKit.Gold);
         shichangsizetext = UiKit.Label(Root, "shichangsize", 240, 160, 200, 80, "", UiKit.BodySize, UiKit.Context);
         refreshbtn = UiKit.Button(Root, "refresh", 530, 160, 240, 80, LgManager.GetLgById(167), RefreshShiChangClick, UiKit.SmallSize);
@@ -71,8 +72,9 @@ public sealed partial class ChaoGuUI : UIScreen
         var bg = UiKit.Button(w, "bg", 20, 0, 1040, CellH, "", () => cell.ClickEvent(0));
         bg.Colors = new StateColors(bgColor, UiKit.CellLight, new Color(33, 34, 38), bgColor);
         bg.BorderColor = new Color(60, 62, 70);
-        UiKit.Label(w, "name", 50, 10, 640, 65, "", 36, UiKit.White);
-        UiKit.Label(w, "price", 50, 78, 640, 60, "", 30, UiKit.Context);
+        w.Add(new Image("trend") { Rect = new RectF(42, 30, 84, 84), PreserveAspect = true });
+        UiKit.Label(w, "name", 140, 10, 550, 65, "", 36, UiKit.White);
+        UiKit.Label(w, "price", 140, 78, 500, 60, "", 30, UiKit.Context);
         UiKit.Label(w, "num", 640, 78, 390, 60, "", 30, UiKit.White, HorizontalAlign.Right);
         var bishi = UiKit.Panel(w, "bishi", 830, 12, 200, 62);
         bishi.Add(new Image("icon", "newui/closed") { Rect = new RectF(70, 3, 56, 56), PreserveAspect = true });
@@ -106,7 +108,9 @@ public sealed partial class ChaoGuUI : UIScreen
         var stock = (GuPiaoCellInfo)data;
         cell.Get<Label>("name").Text = stock.GetName();
         cell.Get<Label>("price").Text = LgManager.GetKeyValue(409, GlobaleData.MoneySplit(stock.GetCurSellPrice()));
-        cell.Get<Label>("num").Text = ChangeText(stock.GetSellChangeRate(Game.Instance!.GameDataManager.Day - 1));
+        float change = stock.GetSellChangeRate(Game.Instance!.GameDataManager.Day - 1);
+        cell.Get<Label>("num").Text = ChangeText(change);
+        cell.Get<Image>("trend").Source = change < 0 ? "icons/stockdown" : "icons/stock";
         cell.Get<Panel>("bishi").Visible = false;
     }
 
@@ -118,6 +122,7 @@ public sealed partial class ChaoGuUI : UIScreen
         var price = LgManager.GetKeyValue(410, GlobaleData.MoneySplit(cost));
         if (open is not null) price += DiffText(open.GetCurSellPrice() - cost);
         cell.Get<Label>("name").Text = holding.GetName();
+        cell.Get<Image>("trend").Source = "icons/bank";
         cell.Get<Label>("price").Text = price;
         cell.Get<Label>("num").Text = LgManager.GetKeyValue(411, holding.GetShowNum());
         cell.Get<Panel>("bishi").Visible = open is null;

@@ -27,6 +27,7 @@ public sealed class ChengJiuUI : UIScreen
     {
         Root.Background = UiKit.Bg;
         titleText = UiKit.TitleBar(Root, "", BackClick);
+        Velmara.UI.Widgets.Pictures.TitleIcon(Root, "icons/chengjiu");
         numText = UiKit.Label(Root, "num", 50, 150, 980, 80, "", UiKit.BodySize, UiKit.Gold, HorizontalAlign.Center);
         var scroll = Root.Add(new ScrollView("list") { Rect = new RectF(0, 240, 1080, 1680) });
         scroViewList = new ScroViewList(scroll, CellH, BuildCell);
@@ -50,7 +51,7 @@ public sealed class ChengJiuUI : UIScreen
         UiKit.Label(w, "text1", 50, 95, 740, 140, "", 28, UiKit.White, valign: VerticalAlign.Top);
         w.Add(new ProgressBar("bar", UiKit.Gold) { Rect = new RectF(50, 224, 740, 10) });
         var get = UiKit.Panel(w, "geticon", 800, 40, 230, 170);
-        get.Add(new Image("tick", "newui/tick") { Rect = new RectF(55, 0, 120, 120), PreserveAspect = true, Tint = UiKit.Gold });
+        get.Add(new Image("tick", "newui/tick") { Rect = new RectF(55, 0, 120, 120), PreserveAspect = true });
         UiKit.Label(get, "text", 0, 120, 230, 50, LgManager.GetLgById(138), UiKit.SmallSize, UiKit.Gold, HorizontalAlign.Center);
         var reward = UiKit.Label(w, "reward", 810, 85, 210, 80, LgManager.GetLgById(139), UiKit.BodySize, UiKit.Bg, HorizontalAlign.Center);
         reward.Background = UiKit.Gold;
@@ -78,6 +79,7 @@ public sealed class ChengJiuUI : UIScreen
         var c = (ChengJiuInfo)dataInfo;
         long cur = c.GetCurValue(out _);
         cell.Get<Label>("name").Text = c.GetName();
+        cell.Get<Image>("icon").Source = PictureNames.ChengJiu(c.ChengJiuType);
         var line = LgManager.GetLgById(46);
         cell.Get<Label>("text1").Text = string.Join("\n",
             string.Format(line, LgManager.GetLgById(145), c.GetDes()),

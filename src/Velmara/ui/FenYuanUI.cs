@@ -22,6 +22,7 @@ public sealed partial class FenYuanUI : ListScreen
     {
         Root.Background = UiKit.Bg;
         UiKit.TitleBar(Root, LgManager.GetLgById(142), BackClick);
+        Velmara.UI.Widgets.Pictures.TitleIcon(Root, "fenyuan/building");
         AddList(150, 1770, CellH, BuildCell);
         nodatatext = UiKit.Label(Root, "nodata", 90, 700, 900, 200, LgManager.GetLgById(172), UiKit.BodySize, UiKit.Grey, HorizontalAlign.Center, wrap: true);
     }
@@ -39,9 +40,9 @@ public sealed partial class FenYuanUI : ListScreen
         UiKit.Label(w, "buildtime", 50, 240, 680, 80, "", 26, UiKit.Context, valign: VerticalAlign.Top);
         UiKit.Button(w, "touzi", 800, 220, 230, 90, LgManager.GetLgById(302), () => cell.ClickEvent(1), accent: true);
         var xiujian = UiKit.Panel(w, "xiujian", 730, 200, 310, 120);
-        xiujian.Add(new Image("icon", "icons/fenyuan") { Rect = new RectF(0, 28, 60, 60), PreserveAspect = true, Tint = UiKit.Grey });
-        UiKit.Label(xiujian, "title", 66, 10, 240, 50, LgManager.GetLgById(486), UiKit.SmallSize, UiKit.Gold);
-        UiKit.Label(xiujian, "num", 66, 60, 240, 50, "", UiKit.MinTextSize, UiKit.Context);
+        xiujian.Add(new Image("icon", "fenyuan/construction") { Rect = new RectF(0, 25, 70, 70), PreserveAspect = true });
+        UiKit.Label(xiujian, "title", 80, 10, 226, 50, LgManager.GetLgById(486), UiKit.SmallSize, UiKit.Gold);
+        UiKit.Label(xiujian, "num", 80, 60, 226, 50, "", UiKit.MinTextSize, UiKit.Context);
 
         var locked = UiKit.Panel(w, "lock", 20, 0, 1040, CellH, new Color(24, 24, 28, 240));
         locked.CornerRadius = UiKit.CardRadius;
@@ -74,6 +75,7 @@ public sealed partial class FenYuanUI : ListScreen
         var locked = cell.Get<Panel>("lock");
         locked.Visible = !branch.IsOpen;
         locked.Find<Label>("des")!.Text = string.Format(LgManager.GetLgById(482), IslandName(branch));
+        locked.Find<Image>("island")!.Source = PictureNames.LuxuryItem(branch.GoodsId, SheChiPinCellInfo.GetSizeByType(SheChiType.ShiChiType_daoyu));
         var name = cell.Get<Label>("name");
         var des = cell.Get<Label>("des");
         var buildtime = cell.Get<Label>("buildtime");

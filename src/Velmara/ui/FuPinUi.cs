@@ -18,6 +18,7 @@ public sealed class FuPinUi : ListScreen
     {
         Root.Background = UiKit.Bg;
         UiKit.TitleBar(Root, LgManager.GetLgById(141), BackClick);
+        Velmara.UI.Widgets.Pictures.TitleIcon(Root, "icons/fupin");
         AddList(150, 1770, CellH, BuildCell);
         nodatatext = UiKit.Label(Root, "nodata", 90, 700, 900, 200, LgManager.GetLgById(304), UiKit.BodySize, UiKit.Grey, HorizontalAlign.Center, wrap: true);
     }
@@ -64,6 +65,7 @@ public sealed class FuPinUi : ListScreen
     {
         var p = (FuPinCellInfo)dataInfo;
         cell.Get<Label>("name").Text = p.GetName();
+        cell.Get<Image>("icon").Source = PictureNames.FuPinProject(p.GoodsId);
         cell.Get<Label>("count").Text = LgManager.GetKeyValue(503, p.GetFuPinCount());
         cell.Get<Label>("price").Text = LgManager.GetKeyValue(497, GlobaleData.MoneySplit(p.GetPrice()))
             + "\n" + LgManager.GetKeyValue(498, LgManager.GetTimeStr(p.EndTime));

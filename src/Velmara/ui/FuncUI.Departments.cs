@@ -22,7 +22,7 @@ public sealed partial class FuncUI
 
     private void BuildDepartmentList()
     {
-        var scroll = Root.Add(new ScrollView("keshilist") { Rect = new RectF(0, 345, 1080, 1285) });
+        var scroll = Root.Add(new ScrollView("keshilist") { Rect = new RectF(0, 690, 1080, 940) });
         keshiList = new ScroViewList(scroll, KeShiCellH, BuildKeShiCell) { SpaceRow = 40 };
         keshiList.onUpdateDelegate = OnUpdateCellInfo;
         keshiList.onClickDelegate = (data, kind) => KeShiClickEvent((KeShiCellInfo)data, kind);
@@ -36,11 +36,14 @@ public sealed partial class FuncUI
         var open = UiKit.Button(w, "open", 20, 0, 1040, KeShiCellH, "", () => cell.ClickEvent(1));
         open.Colors = ScreenLook.RowColors;
         open.BorderColor = ScreenLook.RowBorder;
-        UiKit.Label(w, "des", 50, 20, 380, 260, "", 30, valign: VerticalAlign.Top);
-        UiKit.Label(w, "fmd", 240, 20, 300, 260, "", 30, UiKit.Context, valign: VerticalAlign.Top);
-        var chart = w.Add(new LineChat("linechat") { Rect = new RectF(570, 16, 460, 150) });
+        var iconbg = UiKit.Panel(w, "iconbg", 44, 40, 110, 110, new Color(52, 54, 62));
+        iconbg.CornerRadius = 55;
+        Pictures.Add(iconbg, "icon", "", 10, 10, 90);
+        UiKit.Label(w, "des", 172, 20, 380, 260, "", 30, valign: VerticalAlign.Top);
+        UiKit.Label(w, "fmd", 352, 20, 250, 260, "", 28, UiKit.Context, valign: VerticalAlign.Top);
+        var chart = w.Add(new LineChat("linechat") { Rect = new RectF(606, 16, 424, 150) });
         var g = chart.Geometry;
-        g.width = 440;
+        g.width = 404;
         g.height = 135;
         g.offset = new Vector2F(6, 6);
         g.axlelineWidth = 3;
@@ -48,7 +51,7 @@ public sealed partial class FuncUI
         g.subdivisions = new Vector2F(KeShiCellInfo.RateDays, 10);
         g.axleColor = UiKit.Grey;
         g.lineColor = UiKit.Gold;
-        UiKit.Label(w, "charttitle", 570, 168, 460, 40, LgManager.GetLgById(126), UiKit.MinTextSize, UiKit.Grey, HorizontalAlign.Center);
+        UiKit.Label(w, "charttitle", 606, 168, 424, 40, LgManager.GetLgById(126), UiKit.MinTextSize, UiKit.Grey, HorizontalAlign.Center);
         UiKit.Button(w, "doctorpx", 570, 212, 220, 80, "", () => cell.ClickEvent(2), UiKit.MinTextSize);
         UiKit.Button(w, "nursepx", 810, 212, 220, 80, "", () => cell.ClickEvent(3), UiKit.MinTextSize);
         var lockBtn = UiKit.Button(w, "lock", 20, 0, 1040, KeShiCellH, "", () => cell.ClickEvent(0), 40);
@@ -56,6 +59,9 @@ public sealed partial class FuncUI
         lockBtn.BorderColor = UiKit.Grey;
         lockBtn.Caption.Color = UiKit.Gold;
         lockBtn.Caption.Wrap = true;
+        // Over the cover: the department's picture, dimmed, with a lock on it.
+        Pictures.Add(w, "lockicon", "", 54, 50, 90, new Color(255, 255, 255, 110));
+        Pictures.Add(w, "lockbadge", "newui/lock", 110, 110, 56);
     }
 
     /// <summary>Rebuilds the department list: the open departments in type order and the first closed one.</summary>
@@ -82,6 +88,11 @@ public sealed partial class FuncUI
         var nursepx = cell.Get<Button>("nursepx");
         var chart = cell.Get<LineChat>("linechat");
         chart.Clear();
+        var picture = PictureNames.KeShiPicture(k.KeShi);
+        cell.Get<Image>("icon").Source = picture;
+        cell.Get<Image>("lockicon").Source = picture;
+        cell.Get<Image>("lockicon").Visible = !k.IsOpen;
+        cell.Get<Image>("lockbadge").Visible = !k.IsOpen;
         if (!k.IsOpen)
         {
             lockBtn.Visible = true;

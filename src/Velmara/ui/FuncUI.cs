@@ -36,21 +36,16 @@ public sealed partial class FuncUI : UIScreen
     protected override void Build()
     {
         Root.Background = UiKit.Bg;
-        var top = UiKit.Panel(Root, "top", 0, 0, 1080, 330, UiKit.Cell);
+        var top = UiKit.Panel(Root, "top", 0, 0, 1080, 686);
         timeText = UiKit.Label(top, "time", 30, 20, 760, 60, "", 36);
         weekText = UiKit.Label(top, "week", 790, 20, 260, 60, "", 36, align: HorizontalAlign.Right);
         pauseText = UiKit.Label(top, "pause", 30, 85, 420, 50, "", UiKit.SmallSize, UiKit.RedText);
         pauseTip = UiKit.Label(top, "pausetip", 450, 85, 600, 50, LgManager.GetLgById(238), UiKit.SmallSize, UiKit.RedText, HorizontalAlign.Right);
-        nameText = UiKit.Label(top, "name", 30, 145, 800, 70, "", 44, UiKit.Gold);
-        UiKit.Button(top, "editname", 850, 145, 200, 70, LgManager.GetLgById(198), EditNameClick, UiKit.SmallSize);
-        levelText = UiKit.Label(top, "level", 30, 225, 490, 45, "", UiKit.SmallSize);
-        moneyText = UiKit.Label(top, "money", 530, 225, 520, 45, "", UiKit.SmallSize, UiKit.Gold);
-        prestigeText = UiKit.Label(top, "prestige", 30, 275, 330, 45, "", UiKit.SmallSize);
-        speedText = UiKit.Label(top, "speed", 370, 275, 140, 45, "", UiKit.SmallSize);
-        zsdayText = UiKit.Label(top, "zsday", 520, 275, 250, 45, "", UiKit.SmallSize);
-        yjpxText = UiKit.Label(top, "yjpx", 780, 275, 270, 45, "", UiKit.SmallSize, align: HorizontalAlign.Right);
+        BuildHeader(top);
+        BuildFigureCards(top);
         BuildDepartmentList();
         BuildButtons();
+        AddButtonPictures();
     }
 
     private void BuildButtons()
@@ -128,6 +123,7 @@ public sealed partial class FuncUI : UIScreen
         speedText.Text = string.Format("x{0}", h.GetSpeed());
         zsdayText.Text = h.IsOpenZHuSHou() ? string.Format(LgManager.GetLgById(66), h.GetZhuShouDay()) : "";
         yjpxText.Text = h.level >= 1 ? string.Format(LgManager.GetLgById(504), h.GetYiJianPeiXunCount()) : "";
+        UpdateHeaderPictures(h.level);
     }
 
     public void UpdateMoney()
@@ -149,6 +145,7 @@ public sealed partial class FuncUI : UIScreen
         signBtn.Visible = game.GameDataManager.Day >= 30 && !game.GameDataManager.HospitalInfo().IsSign();
         // The row closes up over a hidden sign-in button instead of leaving its slot empty.
         UiKit.SpreadRow(topRow, BarMargin, 1080 - 2 * BarMargin, BarGap);
+        LayOutButtonPictures();
     }
 
     /// <summary>The run/pause button.</summary>

@@ -31,6 +31,7 @@ public sealed class GuPiaoPriceUI : UIScreen
         UiKit.Panel(Root, "bgnode", 0, 0, 1080, 1920);
         var topnode = UiKit.Panel(Root, "topnode", 0, 0, 1080, 140);
         UiKit.TitleBar(topnode, LgManager.GetLgById(169), BackClick);
+        Velmara.UI.Widgets.Pictures.TitleIcon(topnode, "icons/stock");
         var downnode = UiKit.Panel(Root, "downnode", 0, 150, 1080, 1770);
         var scroll = downnode.Add(new ScrollView("list") { Rect = new RectF(0, 0, 1080, 1770) });
         dateScroList = new ScroViewList(scroll, CellH, BuildCell);

@@ -26,6 +26,7 @@ public sealed class HelpUI : UIScreen
         tipsText = UiKit.Label(box, "tips", 40, 820, 840, 150, "", UiKit.SmallSize, UiKit.Context, HorizontalAlign.Center, wrap: true);
         tipsText.Text = string.Format(Text.LgManager.GetLgById(433), Core.GlobaleData.GetQQString());
         _ = backdrop;
+        Velmara.UI.Widgets.Pictures.Corner(Root, box, "dialog/help");
     }
 
     public string Des => desText.Text;

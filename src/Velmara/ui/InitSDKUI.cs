@@ -35,6 +35,7 @@ public sealed class InitSDKUI : UIScreen
         UiKit.Backdrop(yonghuxieyinode, UiKit.Dim).Rect = new RectF(-60, -420, 1080, 1920);
         var box = UiKit.Panel(yonghuxieyinode, "box", 0, 0, 960, 1080, UiKit.Cell);
         UiKit.StyleDialog(box);
+        Widgets.Pictures.Corner(yonghuxieyinode, box, "dialog/consent");
         UiKit.Label(box, "title", 40, 30, 880, 90, LgManager.GetLgById(257), UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
         UiKit.Label(box, "des", 50, 140, 860, 440, LgManager.GetLgById(258), UiKit.BodySize, UiKit.White,
             HorizontalAlign.Left, VerticalAlign.Top, wrap: true);

@@ -41,6 +41,7 @@ public sealed class InputUI : UIScreen
         UiKit.Button(box, "random", 690, 310, 160, 110, LgManager.GetLgById(199), RandomName, UiKit.TitleSize);
         UiKit.Button(box, "btn0", 100, 560, 320, 110, LgManager.GetLgById(34), () => BtnClickEvent(0), accent: true);
         UiKit.Button(box, "btn1", 480, 560, 320, 110, LgManager.GetLgById(35), () => BtnClickEvent(1));
+        Velmara.UI.Widgets.Pictures.Corner(Root, box, "bar/edit");
     }
 
     /// <summary>Opens the dialog with a preset text; the caller then sets <see cref="clickEvent"/>.</summary>

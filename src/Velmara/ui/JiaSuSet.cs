@@ -46,6 +46,7 @@ public sealed class JiaSuSet : UIScreen
         dayText = UiKit.Label(box, "days", 60, 470, 780, 70, "", UiKit.BodySize, UiKit.White, HorizontalAlign.Center);
         UiKit.Button(box, "ads", 160, 570, 580, 110, string.Format(LgManager.GetLgById(130), AdsDays), PlayAdsClick, UiKit.BodySize);
         UiKit.Button(box, "sure", 260, 750, 380, 120, LgManager.GetLgById(34), SureClick, UiKit.TitleSize, accent: true);
+        Velmara.UI.Widgets.Pictures.Corner(Root, box, "bar/speed");
     }
 
     public override void Show()

@@ -17,6 +17,7 @@ public sealed partial class KeShiDetailUI : UIScreen
     private KindPanel doctorPanel = null!;
     private KindPanel nursePanel = null!;
     private KeShiCellInfo? keshiinfo;
+    private Image keshiPicture = null!;
 
     public KeShiDetailUI() : base("KeShiDetailUI") { }
 
@@ -32,7 +33,8 @@ public sealed partial class KeShiDetailUI : UIScreen
         Root.Background = UiKit.Bg;
         titleText = UiKit.TitleBar(Root, "", BackClick);
         var keshi = UiKit.Panel(Root, "keshi", 20, 165, 1040, 280, UiKit.Cell);
-        keshiText = UiKit.Label(keshi, "des", 30, 20, 620, 240, "", UiKit.BodySize);
+        keshiPicture = Widgets.Pictures.Add(keshi, "icon", "", 30, 70, 140);
+        keshiText = UiKit.Label(keshi, "des", 190, 20, 470, 240, "", UiKit.BodySize);
         upgradeBtn = ActionButton(keshi, "upgrade", 680, 22, 330, 140, UpLvlClick, out upgradeNum);
         UiKit.Button(keshi, "help", 680, 180, 330, 80, LgManager.GetLgById(274), Help_KeShi, UiKit.SmallSize);
         doctorPanel = BuildKindPanel("doctor", 470, PeoType.PeoType_doctor);
@@ -46,8 +48,9 @@ public sealed partial class KeShiDetailUI : UIScreen
         var panel = new KindPanel
         {
             Des = UiKit.Label(p, "des", 30, 85, 470, 160, "", UiKit.BodySize, valign: VerticalAlign.Top),
-            Titles = UiKit.Label(p, "titles", 30, 265, 470, 260, "", UiKit.BodySize, UiKit.Context, valign: VerticalAlign.Top),
+            Titles = UiKit.Label(p, "titles", 84, 265, 416, 260, "", UiKit.BodySize, UiKit.Context, valign: VerticalAlign.Top),
         };
+        BuildStaffPictures(p, panel, kind);
         float[] rows = { 85, 85 + BtnH + 25, 85 + 2 * (BtnH + 25) };
         panel.PeiXun = ActionButton(p, "peixun", 520, rows[0], 240, BtnH, () => PeiXun(kind), out panel.PeiXunNum);
         panel.ZhaoPin = ActionButton(p, "zhaopin", 780, rows[0], 240, BtnH, () => ZhaoPin(kind), out panel.ZhaoPinNum);
@@ -116,6 +119,8 @@ public sealed partial class KeShiDetailUI : UIScreen
         FillKind(doctorPanel, k, PeoType.PeoType_doctor);
         FillKind(nursePanel, k, PeoType.PeoType_nurse);
         UpdateProgress(k);
+        keshiPicture.Source = PictureNames.KeShiPicture(k.KeShi);
+        UpdateStaffPictures(k);
     }
 
     private static void FillKind(KindPanel p, KeShiCellInfo k, PeoType kind)

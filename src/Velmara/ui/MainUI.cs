@@ -1,6 +1,7 @@
 using Velmara.Core;
 using Velmara.Platform;
 using Velmara.Text;
+using Velmara.UI.Widgets;
 using Velmara.Widgets;
 
 namespace Velmara.UI;
@@ -40,8 +41,9 @@ public sealed class MainUI : UIScreen
     protected override void Build()
     {
         Root.Background = UiKit.Bg;
-        UiKit.Label(Root, "title", 0, 420, 1080, 160, LgManager.GetLgById(6), 84, UiKit.Gold, HorizontalAlign.Center);
-        subtitleText = UiKit.Label(Root, "subtitle", 0, 590, 1080, 70, LgManager.GetLgById(3), UiKit.BodySize, UiKit.Context, HorizontalAlign.Center);
+        TitleArt.Build(Root);
+        UiKit.Label(Root, "title", 0, 200, 1080, 160, LgManager.GetLgById(6), 96, UiKit.Gold, HorizontalAlign.Center);
+        subtitleText = UiKit.Label(Root, "subtitle", 0, 370, 1080, 70, LgManager.GetLgById(3), UiKit.BodySize, UiKit.White, HorizontalAlign.Center);
         var bar = UiKit.Panel(Root, "bar", 140, 1180, 800, 40, UiKit.Cell);
         bar.BorderColor = UiKit.Grey;
         processImg = bar.Add(new Image("fill") { Rect = new RectF(0, 0, 800, 40), Tint = UiKit.Gold, FillAmount = 0 });

@@ -21,6 +21,7 @@ public sealed class MonthSettleUI : UIScreen
     {
         Root.Background = UiKit.Bg;
         UiKit.TitleBar(Root, LgManager.GetLgById(92), BackClick);
+        Velmara.UI.Widgets.Pictures.TitleIcon(Root, "dialog/payroll");
         var scroll = Root.Add(new ScrollView("list") { Rect = new RectF(0, 160, 1080, 1740) });
         scroViewList = new ScroViewList(scroll, CellH, BuildCell) { onUpdateDelegate = OnUpdateCellInfo };
     }

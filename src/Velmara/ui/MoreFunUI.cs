@@ -22,10 +22,11 @@ public sealed class MoreFunUI : UIScreen
     {
         Root.Background = UiKit.Bg;
         UiKit.TitleBar(Root, LgManager.GetLgById(136), BackClick);
-        Tile(0, 0, "parklot", 137, "icons/parklot", ParkLotClick);
-        Tile(1, 0, "canteen", 140, "icons/canteen", CanTeenClick);
-        Tile(2, 0, "fupin", 141, "icons/fupin", FuPinClick);
-        Tile(0, 1, "fenyuan", 142, "icons/fenyuan", FenYuanClick);
+        Velmara.UI.Widgets.Pictures.TitleIcon(Root, "bar/more");
+        Tile(0, 0, "parklot", 137, "icons/parklot", ParkLotClick, lvl: 1);
+        Tile(1, 0, "canteen", 140, "icons/canteen", CanTeenClick, lvl: 2);
+        Tile(2, 0, "fupin", 141, "icons/fupin", FuPinClick, lvl: 3);
+        Tile(0, 1, "fenyuan", 142, "icons/fenyuan", FenYuanClick, lvl: 7);
         Tile(1, 1, "chengjiu", 135, "icons/chengjiu", ChengJiuClick);
 
         float top = Row(2) + 10;
@@ -35,13 +36,28 @@ public sealed class MoreFunUI : UIScreen
         for (int kind = 0; kind < (int)SheChiType.ShiChiType_count; kind++)
         {
             int type = kind;
-            Tile(kind % 3, 0, "shechipin" + kind, 423 + kind, "icons/" + SheChiPingUI.KindIcon(kind), () => SheCHiPinClick(type), top + 110 + kind / 3 * (TileH + Gap));
+            Tile(kind % 3, 0, "shechipin" + kind, 423 + kind, "icons/" + SheChiPingUI.KindIcon(kind), () => SheCHiPinClick(type), top + 110 + kind / 3 * (TileH + Gap), 2);
         }
     }
 
     private static float Row(int row) => 180 + row * (TileH + Gap);
 
-    private void Tile(int col, int row, string name, int textId, string icon, Action onClick, float? y = null)
+    private readonly List<(Panel badge, int lvl)> lockBadges = new();
+
+    public override void Show()
+    {
+        base.Show();
+        UpdateLocks();
+    }
+
+    /// <summary>Tiles the hospital's level does not open yet show a lock with the level they need.</summary>
+    public void UpdateLocks()
+    {
+        int level = Game.Instance!.GameDataManager.HospitalLvl;
+        foreach (var (badge, lvl) in lockBadges) badge.Visible = level < lvl;
+    }
+
+    private void Tile(int col, int row, string name, int textId, string icon, Action onClick, float? y = null, int lvl = 0)
     {
         float x = Left + col * (TileW + Gap), top = y ?? Row(row);
         var b = UiKit.Button(Root, name, x, top, TileW, TileH, "", onClick);
@@ -49,6 +65,14 @@ public sealed class MoreFunUI : UIScreen
         b.BorderColor = new Color(60, 62, 70);
         b.Add(new Image("icon", icon) { Rect = new RectF(70, 25, 180, 180), PreserveAspect = true });
         UiKit.Label(b, "Text", 0, 215, TileW, 70, LgManager.GetLgById(textId), UiKit.BodySize, UiKit.White, HorizontalAlign.Center);
+        if (lvl <= 0) return;
+        var badge = b.Add(new Panel("locked") { Rect = new RectF(0, 0, TileW, TileH), Background = new Color(0, 0, 0, 110), HitTestable = false });
+        // The lock sits on the middle of the tile's picture, over the level it waits for.
+        Widgets.Pictures.Add(badge, "lockicon", "newui/lock", (TileW - 70) / 2, 78, 70);
+        var need = UiKit.Label(badge, "need", 10, 152, TileW - 20, 56, string.Format(LgManager.GetLgById(363), LgManager.GetHospitalLvlStr(lvl)),
+            26, UiKit.Gold, HorizontalAlign.Center);
+        need.Background = new Color(16, 16, 20, 220);
+        lockBadges.Add((badge, lvl));
     }
 
     /// <summary>Nothing on this menu depends on the game's numbers.</summary>

@@ -25,6 +25,7 @@ public sealed class ParkLotUI : UIScreen
     {
         Root.Background = UiKit.Bg;
         UiKit.TitleBar(Root, LgManager.GetLgById(137), BackClick);
+        Velmara.UI.Widgets.Pictures.TitleIcon(Root, "icons/parklot");
         var card = UiKit.Panel(Root, "card", 40, 180, 1000, 560, UiKit.Cell);
         card.BorderColor = new Color(60, 62, 70);
         card.Add(new Image("icon", "icons/parklot") { Rect = new RectF(60, 60, 260, 260), PreserveAspect = true });

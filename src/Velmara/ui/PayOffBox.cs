@@ -46,6 +46,7 @@ public sealed class PayOffBox : UIScreen
             funcBtn[i] = UiKit.Button(box, "btn" + i, x + i * (w + gap), BoxH - 170, w, 110,
                 LgManager.GetLgById(BtnText[i]), () => BtnClickEvent(index), UiKit.BodySize, accent: i == 0);
         }
+        Widgets.Pictures.Corner(Root, box, "dialog/payroll");
         pochan = UiKit.Button(Root, "pochan", (1080 - 400) / 2, box.Rect.Y + BoxH + 40, 400, 110, LgManager.GetLgById(94), PoChanClick);
         pochan.Colors = UiKit.DangerColors;
     }

@@ -12,6 +12,7 @@ public sealed partial class PeopleListUI : UIScreen
     private const float HeadY = 250, ListY = 320, ListH = 1420, CellH = 100;
     private const float SubW = 48; // the name header's sex and age sort buttons: a character and a grid step each side
     private const int SexSortId = 100, AgeSortId = 101;
+    private const float AvatarSize = 50; // inside the name column, left of the name
 
     private CommonListUIInfo info = new();
     private int curIndex = -1;
@@ -53,6 +54,7 @@ public sealed partial class PeopleListUI : UIScreen
     {
         Root.Background = UiKit.Bg;
         titleText = UiKit.TitleBar(Root, "", BackClick);
+        Velmara.UI.Widgets.Pictures.TitleIcon(Root, "people/woman-2");
         countText = UiKit.Label(Root, "count", 30, 150, 260, 90, "", UiKit.BodySize);
         selCountText = UiKit.Label(Root, "selcount", 290, 150, 340, 90, "", UiKit.BodySize, UiKit.Gold);
         allBtn = UiKit.Button(Root, "allsel", 640, 160, 190, 76, LgManager.GetLgById(217), AllSelClick, UiKit.SmallSize);
@@ -89,6 +91,7 @@ public sealed partial class PeopleListUI : UIScreen
         row.Clicked += _ => cell.ClickEvent(0);
         for (int i = 0; i < CommonListUIInfo.MaxTitle; i++)
             UiKit.Label(w, "c" + i, 0, 0, 100, CellH, "", UiKit.SmallSize, UiKit.White, HorizontalAlign.Center, VerticalAlign.Middle);
+        Avatar.Build(w, "avatar", 0, (CellH - AvatarSize) / 2, AvatarSize);
         var sel = w.Add(new Panel("sel") { FillParent = true, BorderColor = UiKit.Gold, BorderWidth = 4, Background = new Color(215, 212, 3, 40), HitTestable = false });
         UiKit.Label(sel, "mark", UiKit.Grid + 4, 0, 34, CellH, LgManager.GetLgById(461), UiKit.SmallSize, UiKit.Gold);
     }
@@ -141,13 +144,23 @@ public sealed partial class PeopleListUI : UIScreen
     private void OnUpdateCell(ScroViewCell cell, CellDataInfo data)
     {
         var p = data as PeopleInfo;
+        var avatar = cell.Get<Panel>("avatar");
+        avatar.Visible = false;
         for (int i = 0; i < CommonListUIInfo.MaxTitle; i++)
         {
             var label = cell.Get<Label>("c" + i);
             label.Visible = i < colCount;
             if (!label.Visible) continue;
             label.Rect = new RectF(colX[i], 0, colW[i], CellH);
+            // The name column shares its width with the person's picture, so its two lines are set a size smaller.
+            label.FontSize = info.titleList[i] == TitelType.TitelType_name ? UiKit.MinTextSize : UiKit.SmallSize;
             label.Text = p is null ? "" : PeopleColumn.Text(info.titleList[i], p, info.peotype);
+            if (p is null || info.titleList[i] != TitelType.TitelType_name || avatar.Visible) continue;
+            // The person's picture takes the left of the name column; the name moves beside it.
+            avatar.Visible = true;
+            avatar.Rect = avatar.Rect with { X = colX[i] + 2 };
+            label.Rect = new RectF(colX[i] + AvatarSize + 4, 0, colW[i] - AvatarSize - 4, CellH);
+            Avatar.Set(avatar, p);
         }
         cell.Get<Panel>("sel").Visible = isMulModeing && data.IsSelected;
     }

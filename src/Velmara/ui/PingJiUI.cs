@@ -32,6 +32,7 @@ public sealed class PingJiUI : UIScreen
         lvlcellnodelist.Clear();
         lvlYuanNodelist.Clear();
         UiKit.TitleBar(Root, LgManager.GetLgById(173), Hide);
+        Velmara.UI.Widgets.Pictures.TitleIcon(Root, "bar/level");
         UiKit.Label(Root, "lvltitle", 40, 160, 300, 70, LgManager.GetLgById(127), UiKit.BodySize, UiKit.Context);
         lvlText = UiKit.Label(Root, "lvl", 340, 160, 700, 70, "", UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Right);
         ladder = Root.Add(new ScrollView("ladder") { Rect = new RectF(0, 250, 1080, 1670) });
@@ -49,7 +50,8 @@ public sealed class PingJiUI : UIScreen
             float h = TermTop + n * TermStep + 16;
             var cell = UiKit.Panel(lvlCellNode, "lvl" + i, CellX, y, CellW, h, UiKit.Cell);
             cell.BorderColor = ScreenLook.RowBorder;
-            UiKit.Label(cell, "title", 25, 12, 430, 60, "", 40);
+            cell.Add(new Image("medal") { Rect = new RectF(22, 10, 64, 64), PreserveAspect = true });
+            UiKit.Label(cell, "title", 96, 12, 360, 60, "", 40);
             UiKit.Label(cell, "finish", 460, 12, 435, 60, "", UiKit.SmallSize, UiKit.Context, HorizontalAlign.Right);
             for (int j = 0; j < n; j++)
             {
@@ -109,10 +111,13 @@ public sealed class PingJiUI : UIScreen
                 box.Tint = met ? red : grey;
                 var tick = box.Find<Image>("tick")!;
                 tick.Visible = met;
-                tick.Tint = red;
+                tick.Tint = Color.White;
             }
             var marker = lvlYuanNodelist[i - 1];
             bool reached = i <= lvl;
+            var medal = cell.Find<Image>("medal")!;
+            medal.Source = reached ? "newui/ribbon" : "newui/star";
+            medal.Tint = reached ? Color.White : new Color(255, 255, 255, 80);
             marker.Background = reached ? red.WithAlpha(128) : Color.Transparent;
             marker.Find<Panel>("dot")!.Background = reached ? red : grey;
         }

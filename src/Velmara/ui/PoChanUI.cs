@@ -24,6 +24,7 @@ public sealed class PoChanUI : UIScreen
         var quit = UiKit.Button(box, "btn0", 60, BoxH - 170, 400, 110, LgManager.GetLgById(153), PoChangClick);
         quit.Colors = UiKit.DangerColors;
         UiKit.Button(box, "btn1", BoxW - 460, BoxH - 170, 400, 110, LgManager.GetLgById(154), CloseClick, accent: true);
+        Widgets.Pictures.Corner(Root, box, "dialog/bankrupt");
     }
 
     /// <summary>Announces the bankruptcy of the running hospital on today's date.</summary>

@@ -20,6 +20,10 @@ public sealed class PopBox : UIScreen
     private readonly Button[] funcBtn = new Button[PopBoxInfo.btnSize];
     private Button pochan = null!;
     private Button closebtn = null!;
+    private Image picture = null!;
+
+    /// <summary>The picture over the box's top-left corner shown for the current question.</summary>
+    public string PictureName => picture.Source;
 
     public PopBox() : base("PopBox") { }
 
@@ -48,6 +52,8 @@ public sealed class PopBox : UIScreen
             int index = i;
             funcBtn[i] = UiKit.Button(box, "btn" + i, 0, BoxH - 150, 260, 100, "", () => BtnClickEvent(index), accent: i == 0);
         }
+        // The header picture sits on the box's top-left corner, clear of the centred title and the close button.
+        picture = Widgets.Pictures.Corner(Root, box, "");
         closebtn = UiKit.Button(box, "close", BoxW - 100, 20, 80, 80, "×", () => BtnClickEvent(-1), UiKit.TitleSize);
         pochan = UiKit.Button(Root, "pochan", (1080 - 400) / 2, (1920 + BoxH) / 2 + 30, 400, 100, Text.LgManager.GetLgById(94), PoChanClick);
         pochan.Colors = UiKit.DangerColors;
@@ -59,6 +65,7 @@ public sealed class PopBox : UIScreen
         if (string.IsNullOrEmpty(info.title)) info.title = Text.LgManager.GetLgById(64);
         popBoxInfo = info.Copy();
         titletext.Text = popBoxInfo.title;
+        picture.Source = string.IsNullOrEmpty(popBoxInfo.picture) ? DefaultPicture : popBoxInfo.picture;
         destext.Text = popBoxInfo.des;
         LayoutButtons();
         moneyText.Visible = popBoxInfo.isShowMoney;
@@ -76,6 +83,8 @@ public sealed class PopBox : UIScreen
         pochan.Visible = false;
         Show();
     }
+
+    public const string DefaultPicture = "dialog/notice";
 
     private void LayoutButtons()
     {

@@ -24,6 +24,7 @@ public struct PopBoxInfo
         minNum = 1;
         maxNum = 199;
         onNumClickEvent = null;
+        picture = "";
     }
 
     public string title;
@@ -37,6 +38,9 @@ public struct PopBoxInfo
     public long minNum;
     public long maxNum;
     public PopBoxSliderDelegate? onNumClickEvent;
+
+    /// <summary>The header picture that tells what the question is about ("dialog/payroll"); empty shows the notice bell.</summary>
+    public string picture;
 
     /// <summary>A copy whose caption array is not shared with the caller's.</summary>
     public readonly PopBoxInfo Copy()

@@ -32,6 +32,7 @@ public sealed partial class SaveFileUI : UIScreen
     {
         Root.Background = UiKit.Bg;
         titleText = UiKit.TitleBar(Root, "", BackClick);
+        Velmara.UI.Widgets.Pictures.TitleIcon(Root, "bar/save");
         var scroll = Root.Add(new ScrollView("slots") { Rect = new RectF(0, 150, 1080, 1770) });
         scroViewList = new ScroViewList(scroll, CellH, BuildCell);
         scroViewList.onUpdateDelegate = OnUpdateCellInfo;

@@ -53,6 +53,7 @@ public sealed partial class SetUI : UIScreen
         UiKit.Button(box, "back", 150, backY, 600, 115, LgManager.GetLgById(37), BackClick, 40, accent: true);
         float boxH = backY + 115 + 45;
         box.Rect = new RectF((1080 - BoxW) / 2, MathF.Max(20, (1920 - boxH) / 2), BoxW, boxH);
+        Velmara.UI.Widgets.Pictures.Corner(Root, box, "bar/settings");
     }
 
     /// <summary>

@@ -32,11 +32,14 @@ public sealed class SheChiPingUI : ListScreen
         var bg = UiKit.Button(w, "bg", 20, 0, 1040, CellH, "", () => cell.ClickEvent(0));
         bg.Colors = new StateColors(UiKit.Cell, UiKit.CellLight, new Color(33, 34, 38), UiKit.Cell);
         bg.BorderColor = new Color(60, 62, 70);
+        // The item's picture in a frame whose colour tells its price tier.
+        var frame = UiKit.Panel(w, "frame", 35, 45, 180, 180, new Color(30, 31, 36));
+        frame.BorderWidth = 4;
         w.Add(new Image("img") { Rect = new RectF(45, 55, 160, 160), PreserveAspect = true });
         UiKit.Label(w, "name", 230, 15, 600, 60, "", 30, UiKit.Gold);
         UiKit.Label(w, "des", 230, 80, 800, 180, "", 26, UiKit.Context, valign: VerticalAlign.Top, wrap: true);
         var own = UiKit.Panel(w, "own", 840, 12, 190, 60);
-        own.Add(new Image("tick", "newui/tick") { Rect = new RectF(10, 5, 50, 50), PreserveAspect = true, Tint = UiKit.Gold });
+        own.Add(new Image("tick", "newui/tick") { Rect = new RectF(10, 5, 50, 50), PreserveAspect = true });
         UiKit.Label(own, "text", 65, 0, 125, 60, LgManager.GetLgById(321), UiKit.SmallSize, UiKit.Gold);
     }
 
@@ -65,7 +68,9 @@ public sealed class SheChiPingUI : ListScreen
     public override void OnUpdateCellInfo(ScroViewCell cell, CellDataInfo dataInfo)
     {
         var item = (SheChiPinCellInfo)dataInfo;
-        cell.Get<Image>("img").Source = "icons/" + KindIcon(item.GoodsId / 100);
+        int size = SheChiPinCellInfo.GetSizeByType((SheChiType)(item.GoodsId / 100));
+        cell.Get<Image>("img").Source = PictureNames.LuxuryItem(item.GoodsId, size);
+        cell.Get<Panel>("frame").BorderColor = PictureNames.TierColor(PictureNames.LuxuryTier(item.GoodsId % 100, size));
         cell.Get<Label>("name").Text = item.GetName();
         cell.Get<Label>("des").Text = LgManager.GetKeyValue(409, GlobaleData.MoneySplit(item.GetPrice())) + "\n" + item.GetDes();
         cell.Get<Panel>("own").Visible = item.IsOwn;

@@ -30,6 +30,7 @@ public sealed class SignInUI : UIScreen
         adsToggle.Caption.Wrap = true;
         adsToggle.ValueChanged += IsSelPlayAds;
         UiKit.Button(box, "sure", 260, 640, 380, 120, LgManager.GetLgById(34), SureClick, UiKit.TitleSize, accent: true);
+        Velmara.UI.Widgets.Pictures.Corner(Root, box, "bar/signin");
     }
 
     /// <summary>Opens the panel unless today's sign-in is done, with the video option on.</summary>

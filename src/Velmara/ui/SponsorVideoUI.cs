@@ -35,6 +35,7 @@ public sealed class SponsorVideoUI : UIScreen
         UiKit.Label(Root, "title", 40, 70, 400, 90, LgManager.GetLgById(251), UiKit.TitleSize, UiKit.Gold);
         countdown = UiKit.Label(Root, "countdown", 520, 70, 240, 90, "", UiKit.TitleSize, UiKit.White, HorizontalAlign.Right);
         UiKit.Button(Root, "close", 800, 70, 240, 90, LgManager.GetLgById(254), CloseClick);
+        Widgets.Pictures.Add(Root, "picture", "dialog/sponsor", 425, 70, 90);
 
         var frame = UiKit.Panel(Root, "video", 0, FrameY, 1080, FrameH, new Color(16, 46, 78));
         frame.ClipChildren = true;

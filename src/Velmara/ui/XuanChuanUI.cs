@@ -17,6 +17,7 @@ public sealed class XuanChuanUI : ListScreen
     {
         Root.Background = UiKit.Bg;
         UiKit.TitleBar(Root, LgManager.GetLgById(307), BackClick);
+        Velmara.UI.Widgets.Pictures.TitleIcon(Root, "bar/publicity");
         UiKit.Label(Root, "des", 50, 150, 980, 110, LgManager.GetLgById(308), UiKit.SmallSize, UiKit.Context, wrap: true);
         AddList(270, 1650, CellH, BuildCell);
     }

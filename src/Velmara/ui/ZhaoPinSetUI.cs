@@ -33,6 +33,7 @@ public sealed class ZhaoPinSetUI : UIScreen
     {
         Root.Background = UiKit.Bg;
         UiKit.TitleBar(Root, LgManager.GetLgById(479), BackClick);
+        Velmara.UI.Widgets.Pictures.TitleIcon(Root, "bar/assistant");
         var top = UiKit.Panel(Root, "top", 20, 160, 1040, 420, UiKit.Cell);
         useToggle = top.Add(new Toggle("use", LgManager.GetLgById(131)) { Rect = new RectF(30, 25, 480, 80) });
         StyleCaption(useToggle, UiKit.BodySize);

@@ -18,8 +18,8 @@ public class TooltipUITests
     [Theory]
     [InlineData("FuncUI/buttons/run", 1141)]
     [InlineData("FuncUI/buttons/yijian", 1140)]
-    [InlineData("FuncUI/top/money", 1143)]
-    [InlineData("FuncUI/top/prestige", 1144)]
+    [InlineData("FuncUI/moneycard", 1143)]
+    [InlineData("FuncUI/prestigecard", 1144)]
     [InlineData("FuncUI/cell0/open", 1157)]
     public void HalfASecondOnAButtonOrFigureShowsWhatItDoes(string path, int textId)
     {
