@@ -33,6 +33,8 @@ publish() {
     dotnet publish src/Velmara.Desktop -c Release -r "$rid" --self-contained true \
         -p:PublishReadyToRun=true -p:DebugType=none -p:DebugSymbols=false \
         -o "$out" --nologo -v quiet
+    # Debug symbols of the native libraries come along with some packages; players do not need them.
+    find "$out" -name '*.pdb' -delete
 }
 
 for rid in "${rids[@]}"; do

@@ -85,7 +85,9 @@ public class RealInputTests
             new("the hospital's name in gold", name, ScreenshotCheck.Gold));
         ScreenshotCheck.Shows(s.Shot("settings.png"),
             new("the panel's title in gold", s.Where("SetUI/title"), ScreenshotCheck.Gold),
-            new("the dimmed name behind the panel", name, ScreenshotCheck.Gold) { Absent = true });
+            // The date above the panel is dimmed by its backdrop, whichever colour it is in.
+            new("the dimmed date behind the panel", time, ScreenshotCheck.White) { Absent = true },
+            new("the dimmed date behind the panel", time, ScreenshotCheck.Red) { Absent = true });
     }
 
     [Fact]

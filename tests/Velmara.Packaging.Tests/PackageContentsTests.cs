@@ -10,9 +10,9 @@ public class PackageContentsTests(PackagesFixture packages)
     // (system, folder of the game inside the unpacked archive, executable, native libraries of that system)
     public static TheoryData<string, string, string, string[]> Systems => new()
     {
-        { "linux-x64", "game", "Velmara.Desktop", ["libSDL2-2.0.so.0", "libopenal.so", "libcoreclr.so", "libclrjit.so"] },
-        { "win-x64", "", "Velmara.Desktop.exe", ["SDL2.dll", "openal.dll", "coreclr.dll", "clrjit.dll"] },
-        { "osx-arm64", "Velmara.app/Contents/MacOS", "Velmara.Desktop", ["libSDL2-2.0.0.dylib", "libopenal.dylib", "libcoreclr.dylib", "libclrjit.dylib"] },
+        { "linux-x64", "game", "Velmara.Desktop", ["libSDL2-2.0.so.0", "libopenal.so", "libSkiaSharp.so", "libcoreclr.so", "libclrjit.so"] },
+        { "win-x64", "", "Velmara.Desktop.exe", ["SDL2.dll", "openal.dll", "libSkiaSharp.dll", "coreclr.dll", "clrjit.dll"] },
+        { "osx-arm64", "Velmara.app/Contents/MacOS", "Velmara.Desktop", ["libSDL2-2.0.0.dylib", "libopenal.dylib", "libSkiaSharp.dylib", "libcoreclr.dylib", "libclrjit.dylib"] },
     };
 
     [Theory]
