@@ -8,6 +8,9 @@ need_pkgs=()
 command -v Xvfb >/dev/null 2>&1 || need_pkgs+=(xvfb)
 command -v xdotool >/dev/null 2>&1 || need_pkgs+=(xdotool)
 command -v import >/dev/null 2>&1 || need_pkgs+=(imagemagick)
+# The crash message box is drawn by SDL with the X server's own fonts, which a bare Xvfb lacks.
+[ -d /usr/share/fonts/X11/misc ] || need_pkgs+=(xfonts-base)
+command -v xwininfo >/dev/null 2>&1 || need_pkgs+=(x11-utils)
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || need_pkgs+=(libgl1-mesa-dri)
 if [ ${#need_pkgs[@]} -gt 0 ] && command -v apt-get >/dev/null 2>&1; then
     echo "installing: ${need_pkgs[*]}"

@@ -29,6 +29,9 @@ public sealed class BenchGame : IDisposable
     public ITextMeasurer Measurer { get; }
     public FrameLog FrameLog { get; } = new();
     public NullRenderer Null { get; } = new();
+
+    /// <summary>The window's warm-up of glyphs and pictures (none headless).</summary>
+    public Warmup? Warmup { get; set; }
     public string DataDir => _dir;
     public GameDataManager Data => Game.GameDataManager;
     public HospitalInfo Hospital => Game.GameDataManager.HospitalInfo();

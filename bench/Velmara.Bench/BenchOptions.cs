@@ -33,6 +33,9 @@ public sealed class BenchOptions
     /// <summary>Game days whose settlement frames are recorded for the day figure.</summary>
     public int SettleDays => Quick ? 30 : 120;
 
+    /// <summary>Autosave frames (next-day frames into the first of a month) recorded at least.</summary>
+    public int AutosaveFrames => Quick ? 2 : 5;
+
     /// <summary>Measured saves and loads (after the warm-up ones).</summary>
     public int FileReps => Quick ? 10 : 40;
 

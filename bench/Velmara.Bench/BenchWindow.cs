@@ -49,6 +49,8 @@ public sealed class BenchWindow : XGame
         _renderer = new MonoGameRenderer(GraphicsDevice, _fonts, _pictures);
         _filter = new FilterRenderer(_renderer);
         _bench = LateGame.Build(_fonts);
+        // The desktop program's own warm-up, run as it runs there: after each present while the title shows.
+        _bench.Warmup = new Warmup(GraphicsDevice, _fonts, _pictures);
     }
 
     protected override void Update(GameTime gameTime)
@@ -93,6 +95,10 @@ public sealed class BenchWindow : XGame
     protected override void EndDraw()
     {
         base.EndDraw();
+        var g = _bench!;
+        if (g.Warmup is { Done: false } && g.Game.MainUI.IsShowIng())
+            g.Warmup.Step(g.Game.Ui, ScreenTransform.For(GraphicsDevice.PresentationParameters.BackBufferWidth,
+                GraphicsDevice.PresentationParameters.BackBufferHeight).Scale, Warmup.FrameBudgetMs);
         _presented = System.Diagnostics.Stopwatch.GetTimestamp();
     }
 

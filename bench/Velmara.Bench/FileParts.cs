@@ -1,4 +1,5 @@
 using System.Text;
+using System.Xml;
 
 namespace Velmara.Bench;
 
@@ -11,12 +12,10 @@ public static class FileParts
     {
         var data = g.Data;
         var clock = GlobaleData.Clock;
-        string text = data.BuildSlotText(clock.LocalNow, clock.UtcNow);
-        byte[] bytes = new UTF8Encoding(false).GetBytes(text);
+        byte[] bytes = data.BuildSlotBytes(clock.LocalNow, clock.UtcNow);
         var tmp = Path.Combine(g.DataDir, "parts_temp.xml");
         var target = Path.Combine(g.DataDir, "parts.xml");
-        double build = T(() => data.BuildSlotText(clock.LocalNow, clock.UtcNow));
-        double encode = T(() => new UTF8Encoding(false).GetBytes(text));
+        double build = T(() => data.BuildSlotBytes(clock.LocalNow, clock.UtcNow));
         double write = T(() =>
         {
             using var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None);
@@ -33,7 +32,7 @@ public static class FileParts
             open.Dispose();
         });
         double rename = Stats.MedianWithSetup(Reps, () => File.WriteAllBytes(tmp, bytes), () => File.Move(tmp, target, true));
-        report.Detail($"parts: building the text {Report.Ms(build)}, UTF-8 encoding {Report.Ms(encode)}, writing the temporary file " +
+        report.Detail($"parts: building the bytes {Report.Ms(build)}, writing the temporary file " +
             $"{Report.Ms(write)}, flushing it to disk {Report.Ms(flush)}, renaming over the slot {Report.Ms(rename)}");
         var h = data.HospitalInfo();
         var people = new List<PeopleInfo>();
@@ -44,20 +43,25 @@ public static class FileParts
             k.GetJianLiPeo(PeoType.PeoType_doctor, people);
             k.GetJianLiPeo(PeoType.PeoType_nurse, people);
         }
-        double pe = T(() => { foreach (var p in people) p.Save(); });
-        double depts = T(() => { foreach (var k in h.keshiInfoList.Values) k.Save(); });
-        double hospital = T(() => h.Save());
-        double stocks = T(() => h.stockMarketinfo.Save());
+        var w = new SlotWriter(bytes.Length);
+        double pe = T(() => { w.Clear(); foreach (var p in people) p.WriteTo(w); });
+        double depts = T(() => { w.Clear(); foreach (var k in h.keshiInfoList.Values) k.WriteTo(w); });
+        double hospital = T(() => { w.Clear(); h.WriteTo(w); });
+        double stocks = T(() => { w.Clear(); h.stockMarketinfo.WriteTo(w); });
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         int gen2 = GC.CollectionCount(2);
-        for (int i = 0; i < Reps; i++) data.BuildSlotText(clock.LocalNow, clock.UtcNow);
+        for (int i = 0; i < Reps; i++) data.BuildSlotBytes(clock.LocalNow, clock.UtcNow);
         double mb = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)Reps / (1024 * 1024);
-        report.Detail($"of the text: the {people.Count} people's elements alone (PeopleInfo.Save, one string.Format each) {Report.Ms(pe)}, " +
+        report.Detail($"of the bytes: the {people.Count} people's elements alone {Report.Ms(pe)}, " +
             $"the 13 departments' elements {Report.Ms(depts)}, the hospital element {Report.Ms(hospital)}, the stock market with its " +
-            $"price histories {Report.Ms(stocks)}; one text allocates {mb:0.0} MB ({GC.CollectionCount(2) - gen2} full collections in {Reps} texts)");
-        report.Detail($"text of the parts: hospital {h.Save().Length / 1024} K characters (of which departments " +
-            $"{h.keshiInfoList.Values.Sum(k => k.Save().Length) / 1024} K), events {data.GameEventM.Save().Length / 1024} K, " +
-            $"whole file {text.Length / 1024} K characters / {bytes.Length / 1024} KB");
+            $"price histories {Report.Ms(stocks)}; building the bytes allocates {mb:0.00} MB ({GC.CollectionCount(2) - gen2} full collections in {Reps})");
+        w.Clear();
+        h.WriteTo(w);
+        int hospitalBytes = w.Length;
+        w.Clear();
+        foreach (var k in h.keshiInfoList.Values) k.WriteTo(w);
+        report.Detail($"bytes of the parts: hospital {hospitalBytes / 1024} KB (of which departments {w.Length / 1024} KB), " +
+            $"whole file {bytes.Length / 1024} KB");
     }
 
     public static void Load(BenchGame g, string path, Report report)
@@ -68,11 +72,11 @@ public static class FileParts
         double parse = T(() => XmlRead.Parse(text));
         var root = XmlRead.Parse(text);
         var element = root.Element("hospital")!;
-        double check = T(() => SlotCheck.HospitalElement(element));
+        double check = T(() => SlotCheck.HospitalElement(element, data.Day));
         double hospital = T(() => new HospitalInfo().Open(element));
         var opened = new HospitalInfo();
         opened.Open(element);
-        double checkModel = T(() => SlotCheck.Hospital(opened));
+        double checkModel = T(() => SlotCheck.Hospital(opened, data.Day));
         double events = T(() => new GameEventManager(data).Open(root.Element("gameeventlist")!));
         double achievements = T(() => data.ChengJiuM.InitInfo());
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();

@@ -12,14 +12,24 @@ public static class FrameBench
 
     public static void Run(BenchGame g, BenchOptions o, Report report)
     {
-        report.Section("1. Frame cost of the busiest screens, headless (null renderer, real font measuring)");
+        report.Section("1. Frame cost of every screen and dialog, headless (null renderer, real font measuring)");
         var plan = BlockPlan.For(o);
+        var measured = new List<(Scenario sc, double floor, double subject)>();
         foreach (var sc in Scenario.All)
         {
             Prepare(g, sc);
             var (floor, subject) = Measure(g, sc, plan, g.FullFrame);
-            report.Add(new Figure(sc.Id, sc.Title + " (headless)", Stats.Median(subject), Stats.Median(floor), Target, "ms",
-                "empty frame", plan.Describe("frames")));
+            measured.Add((sc, Stats.Median(floor), Stats.Median(subject)));
+        }
+        var ranked = measured.OrderByDescending(m => m.subject / m.floor).ToList();
+        var top = ranked[0];
+        report.Add(new Figure("1h", "the busiest screen headless: " + top.sc.Title, top.subject, top.floor, Target, "ms",
+            "empty frame", plan.Describe("frames") + $"; {measured.Count} screens and dialogs measured"));
+        report.Detail("all, busiest first: " + string.Join(", ", ranked.Select(m => $"{m.sc.Id} {m.subject / m.floor:0.0}× ({Report.Ms(m.subject)})")));
+        foreach (var (sc, _, _) in ranked.Take(WindowChild.PartsOf))
+        {
+            Prepare(g, sc);
+            report.Detail(sc.Id + ":");
             Parts(g, sc, plan, report);
         }
         foreach (var s in g.Game.AllScreens) s.Hide();

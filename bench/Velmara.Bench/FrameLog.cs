@@ -10,13 +10,21 @@ public sealed class FrameLog : ILogSink
 
     public long TotalLines { get; private set; }
 
+    /// <summary>Slot saves begun since the last <see cref="MarkFrame"/> (each logs the slot's path first).</summary>
+    public int SavesThisFrame { get; private set; }
+
     public IReadOnlyList<string> Errors => _errors;
 
-    public void MarkFrame() => LinesThisFrame = 0;
+    public void MarkFrame()
+    {
+        LinesThisFrame = 0;
+        SavesThisFrame = 0;
+    }
 
     public void Write(LogLevel level, string line)
     {
         LinesThisFrame++;
+        if (line.StartsWith("filePath = ", StringComparison.Ordinal)) SavesThisFrame++;
         TotalLines++;
         if (level == LogLevel.Error)
             lock (_errors)

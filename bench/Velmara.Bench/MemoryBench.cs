@@ -4,7 +4,7 @@ namespace Velmara.Bench;
 
 /// <summary>
 /// Figure 5: the managed heap after ten simulated years of the late-game hospital against after one,
-/// each read after a full collection. The days run through the real clock and event queue at the
+/// each read after a full collection, and the process's private bytes beside it. The days run through the real clock and event queue at the
 /// highest speed, every dialog answered through the widget tree, the hospital kept as it is.
 /// </summary>
 public static class MemoryBench
@@ -26,18 +26,42 @@ public static class MemoryBench
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         g.RunDays(GlobaleData.YearNum, strategy, draw);
         double one = Heap();
+        double onePrivate = PrivateMb();
         var c1 = Census.Of(g.Game);
         g.RunDays(9 * GlobaleData.YearNum, strategy, draw);
         double ten = Heap();
+        double tenPrivate = PrivateMb();
         var c10 = Census.Of(g.Game);
         double seconds = Stats.MsSince(start) / 1000;
         report.Add(new Figure("5", "managed memory after 10 years vs after 1", ten, one, Target, "MB", "after 1 year",
             $"GC.GetTotalMemory(true) after a full collection, once each in one run of {seconds:0} s " +
             $"({(draw ? "every frame drawn" : "frames not drawn")}), {g.FrameLog.TotalLines} log lines"));
+        report.Add(new Figure("5b", "private memory after 10 years vs after 1", tenPrivate, onePrivate, Target, "MB", "after 1 year",
+            "the process's private resident bytes (/proc/self/smaps_rollup Private_Clean + Private_Dirty: managed heap, native, " +
+            "JIT code, font atlases), read right after the managed figure"));
         report.Detail($"before the game was made: {before:0.0} MB (runtime and font); the late game itself so holds about {one - before:0.0} MB");
         report.Detail("after 1 year: " + c1.Describe());
         report.Detail("after 10 years: " + c10.Describe());
         if (g.FrameLog.Errors.Count > 0) report.Detail("error lines logged: " + string.Join(" | ", g.FrameLog.Errors.Take(5)));
+    }
+
+    /// <summary>
+    /// The process's private bytes in megabytes: on Linux the private pages of every mapping, resident;
+    /// elsewhere what the runtime reports as private memory.
+    /// </summary>
+    public static double PrivateMb()
+    {
+        const string rollup = "/proc/self/smaps_rollup";
+        if (File.Exists(rollup))
+        {
+            long kb = 0;
+            foreach (var line in File.ReadLines(rollup))
+                if (line.StartsWith("Private_Clean:", StringComparison.Ordinal) || line.StartsWith("Private_Dirty:", StringComparison.Ordinal))
+                    kb += long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture);
+            return kb / 1024.0;
+        }
+        using var p = System.Diagnostics.Process.GetCurrentProcess();
+        return p.PrivateMemorySize64 / (1024.0 * 1024.0);
     }
 
     /// <summary>The managed heap in megabytes after a full, compacting collection.</summary>

@@ -12,6 +12,7 @@ public sealed class PartsJob : WindowJob
     private readonly int _settle;
     private readonly FilterRenderer _filter;
     private int _frame;
+    private bool _opened;
 
     public PartsJob(Scenario scenario, int blockFrames, int settleFrames, FilterRenderer filter)
     {
@@ -25,6 +26,15 @@ public sealed class PartsJob : WindowJob
 
     public override string? Update(BenchGame g)
     {
+        if (_frame == 0 && !_opened)
+        {
+            // The screen is opened again: the survey that ranked it has opened others since.
+            _opened = true;
+            _scenario.Open(g.Game);
+            g.Frame();
+            _scenario.Capture(g.Game);
+            return null;
+        }
         int v = _frame / _block;
         int pos = _frame % _block;
         if (pos == 0) Set(g.Game, Variants[v]);

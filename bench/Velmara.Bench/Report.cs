@@ -34,7 +34,8 @@ public sealed class Report
         Console.WriteLine(missed == 0 ? "all targets met" : missed + " of " + _figures.Count + " targets missed");
     }
 
-    private static string Line(Figure f) => string.Format(CultureInfo.InvariantCulture,
+    private static string Line(Figure f) => f.Target == 0 ? string.Format(CultureInfo.InvariantCulture,
+        "{0,-5}{1,-52} {2,6}   target 0   {3,-6}  {4}", f.Id, f.Title, f.Value, f.Met ? "met" : "MISSED", f.Unit) : string.Format(CultureInfo.InvariantCulture,
         "{0,-5}{1,-52} {2,6:0.00}×  target ≤{3}×  {4,-6}  {5} vs {6} {7}",
         f.Id, f.Title, f.Ratio, f.Target, f.Met ? "met" : "MISSED", Value(f.Value, f.Unit), f.FloorName, Value(f.Floor, f.Unit));
 

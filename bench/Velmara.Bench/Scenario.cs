@@ -21,12 +21,47 @@ public sealed class Scenario
     public string Id { get; }
     public string Title { get; }
 
+    /// <summary>
+    /// Every screen and dialog of the late game, each opened over the hospital screen the way the player
+    /// reaches it; the busiest is found by measuring them all, not named in advance.
+    /// </summary>
     public static IReadOnlyList<Scenario> All { get; } = new[]
     {
-        new Scenario("1a", "hospital screen, 13 departments", OpenHospital),
-        new Scenario("1b", "staff list of 500 people", g => { OpenHospital(g); g.PeopleListUI.Show(StaffList(g, 500)); }),
-        new Scenario("1c", "price charts of 10 stocks", g => { OpenHospital(g); g.ChaoGuUI.Show(); g.ChaoGuUI.GuPiaoPriceCLick(); }),
+        new Scenario("hospital", "hospital screen, 13 departments", OpenHospital),
+        new Scenario("department", "department screen, the largest staff", g => Over(g, () => g.KeShiDetailUI.Show(Largest(g)))),
+        new Scenario("staff", "staff list of 500 people", g => Over(g, () => g.PeopleListUI.Show(StaffList(g, 500)))),
+        new Scenario("stocks", "stock market", g => Over(g, g.ChaoGuUI.Show)),
+        new Scenario("charts", "price charts of 10 stocks", g => Over(g, () => { g.ChaoGuUI.Show(); g.ChaoGuUI.GuPiaoPriceCLick(); })),
+        new Scenario("rating", "rating screen", g => Over(g, g.PingJiUI.Show)),
+        new Scenario("achievements", "achievements", g => Over(g, g.ChengJiuUI.Show)),
+        new Scenario("publicity", "publicity campaigns", g => Over(g, g.XuanChuanUI.Show)),
+        new Scenario("luxury", "luxury goods", g => Over(g, g.SheChiPingUI.Show)),
+        new Scenario("settings", "settings over the hospital", g => Over(g, g.SetUI.Show)),
+        new Scenario("business", "business menu", g => Over(g, g.MoreFunUI.Show)),
+        new Scenario("parking", "parking lot", g => Over(g, () => { g.MoreFunUI.Show(); g.ParkLotUI.Show(); })),
+        new Scenario("canteen", "canteen, 8 kitchen lines", g => Over(g, () => { g.MoreFunUI.Show(); g.CanTeenUI.Show(); })),
+        new Scenario("recipes", "recipes of a kitchen line", g => Over(g, () =>
+        {
+            g.MoreFunUI.Show();
+            g.CanTeenUI.Show();
+            g.CaiPuUI.Show(g.GameDataManager.HospitalInfo().canteeninfo.produceInfoList.Values.First());
+        })),
+        new Scenario("branches", "branch hospitals", g => Over(g, () => { g.MoreFunUI.Show(); g.FenYuanUI.Show(); })),
+        new Scenario("charity", "charity projects", g => Over(g, () => { g.MoreFunUI.Show(); g.FuPinUi.Show(); })),
+        new Scenario("signin", "sign-in panel", g => Over(g, g.SignInUI.Show)),
+        new Scenario("speed", "speed-up panel", g => Over(g, g.JiaSuSet.Show)),
+        new Scenario("assistant", "recruit assistant panel", g => Over(g, g.ZhaoPinSetUI.Show)),
+        new Scenario("slots", "save slots", g => Over(g, () => g.SaveFileUI.Show(SaveType.saveFile))),
+        new Scenario("monthend", "month-end list", g => Over(g, g.MonthSettleUI.Show)),
+        new Scenario("dialog", "dialog box with money line and number chooser", g => Over(g, () => g.PopBox.Show(NumberDialog()))),
+        new Scenario("name", "name dialog", g => Over(g, () => g.InputUI.Show(g.GameDataManager.HospitalName))),
+        new Scenario("help", "help panel", g => Over(g, () => g.HelpUI.Show(LgManager.GetLgById(433)))),
     };
+
+    /// <summary>The few screens the parts of a frame are taken apart for when no measurement has ranked them.</summary>
+    public static IReadOnlyList<Scenario> Usual => All.Where(s => s.Id is "hospital" or "staff" or "charts").ToList();
+
+    public static Scenario ById(string id) => All.First(s => s.Id == id);
 
     /// <summary>Opens the screen over a paused hospital screen; every other screen is closed.</summary>
     public void Open(Game game)
@@ -46,6 +81,24 @@ public sealed class Scenario
         foreach (var s in game.AllScreens) s.Root.Visible = false;
         if (subject)
             foreach (var w in _shown) w.Visible = true;
+    }
+
+    private static void Over(Game g, Action open)
+    {
+        OpenHospital(g);
+        open();
+    }
+
+    private static KeShiCellInfo Largest(Game g) =>
+        g.GameDataManager.HospitalInfo().keshiInfoList.Values.Where(k => k.IsOpen).MaxBy(k => k.GetTotalPeoSize())!;
+
+    // A question of the kind the business screens ask: an amount to choose, the money line, three answers.
+    private static PopBoxInfo NumberDialog()
+    {
+        var info = new PopBoxInfo("") { des = LgManager.GetLgById(156), isShowMoney = true, isShowClose = true, IsShowNumBtn = true, maxNum = 199 };
+        info.btnTitle[0] = LgManager.GetLgById(34);
+        info.btnTitle[1] = LgManager.GetLgById(35);
+        return info;
     }
 
     private static void OpenHospital(Game g)

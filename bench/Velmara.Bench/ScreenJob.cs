@@ -19,7 +19,11 @@ public sealed class ScreenJob : WindowJob
     public override string? Update(BenchGame g)
     {
         string? cls = null;
-        if (_frame == -OpenFrames - 1) _scenario.Open(g.Game);
+        if (_frame == -OpenFrames - 1)
+        {
+            _scenario.Open(g.Game);
+            g.Hospital.JiaSuIndex = 0;
+        }
         else if (_frame == 0) _scenario.Capture(g.Game);
         if (_frame >= 0)
         {
@@ -34,4 +38,9 @@ public sealed class ScreenJob : WindowJob
     }
 
     public override string Result() => ResultLine(_scenario.Id, "floor", "subject");
+
+    public Scenario Scenario => _scenario;
+
+    /// <summary>The screen's median frame against the empty frame's.</summary>
+    public double Ratio => Stats.Median(Samples("subject")) / Stats.Median(Samples("floor"));
 }

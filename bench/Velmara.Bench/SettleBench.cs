@@ -10,6 +10,7 @@ namespace Velmara.Bench;
 public static class SettleBench
 {
     public const double Target = 1.5;
+    public const double AutosaveTarget = 1.5;
     private const int WarmupDays = 5;
 
     public static void Run(BenchGame g, BenchOptions o, Report report)
@@ -30,7 +31,8 @@ public static class SettleBench
         var lines = new List<double>();
         var settleDraw = new List<double>();
         int day = g.Data.Day;
-        while (settle.Count < o.SettleDays)
+        // Enough days for the settlement figure, and enough month starts for the autosave figure.
+        while (settle.Count < o.SettleDays || queueSave.Count < o.AutosaveFrames)
         {
             if (g.Answer())
             {
@@ -73,7 +75,7 @@ public static class SettleBench
             $"{Stats.Median(lines):0} log lines each; " +
             $"next-day frames (the achievements written again, the new day queued) {Report.Ms(Stats.Median(nextDay))} (n {nextDay.Count}); " +
             $"next-day frames into the first of a month, which also write the automatic save of slot 0, {Report.Ms(Stats.Median(queueSave))} (n {queueSave.Count})");
-        SettleParts.Run(g, report, (int)Stats.Median(lines));
+        using (GameSnapshot.Take(g)) SettleParts.Run(g, report, (int)Stats.Median(lines));
     }
 
     private static bool Pending(Game game, GameEventType type)

@@ -11,9 +11,16 @@ public sealed class SettleJob : WindowJob
     private int _day;
     private bool _strategyDue;
 
-    public SettleJob(int days) => _days = days;
+    private readonly int _saves;
 
-    public override bool Done => _settled >= _days;
+    public SettleJob(int days, int saves)
+    {
+        _days = days;
+        _saves = saves;
+    }
+
+    // Enough days for the settlement figure and enough month starts for the autosave figure.
+    public override bool Done => _settled >= _days && Samples("save").Count >= _saves;
 
     public override string? Update(BenchGame g)
     {

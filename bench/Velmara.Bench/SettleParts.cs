@@ -3,8 +3,8 @@ using Velmara.Desktop;
 namespace Velmara.Bench;
 
 /// <summary>
-/// The day's work of figure 2 timed part by part, each part called on its own (the state moves on a little;
-/// the event schedule runs on a spare queue so the real one is untouched).
+/// The day's work of figure 2 timed part by part, each part called on its own on the same day again
+/// and again (the caller puts the game back afterwards; the event schedule runs on a spare queue).
 /// </summary>
 public static class SettleParts
 {
@@ -65,7 +65,7 @@ public static class SettleParts
         Console.SetOut(TextWriter.Null);
         try
         {
-            using var sink = new FileLogSink(Path.Combine(g.DataDir, "probe.log"));
+            using var sink = new FileLogSink(new DataFolder(Path.Combine(g.DataDir, "log-probe")));
             return Stats.MedianOf(20, 200, () => sink.Write(LogLevel.Info, "放入每日更新事件：第1234天"));
         }
         finally

@@ -10,7 +10,7 @@ namespace Velmara.Bench;
 /// </summary>
 public static class StartupBench
 {
-    public const double Target = 1.5;
+    public const double Target = 1.2;
     private const string Size = "720x1280";
 
     /// <summary>Settings without network: the title's time requests fail at once, as on a machine that is offline.</summary>
@@ -25,14 +25,15 @@ public static class StartupBench
             report.Detail("the desktop program is not built at " + BenchPaths.DesktopDll);
             return;
         }
+        var dll = PublishedDesktop.Publish(out string build) ?? BenchPaths.DesktopDll;
         var game = new List<double>();
         var empty = new List<double>();
         try
         {
             for (int i = 0; i <= o.StartupReps; i++)
             {
-                double g = FirstFrame(display, "--first-frame-exit", "--size", Size);
-                double e = FirstFrame(display, "--empty-window", "--first-frame-exit", "--size", Size);
+                double g = FirstFrame(display, dll, "--first-frame-exit", "--size", Size);
+                double e = FirstFrame(display, dll, "--empty-window", "--first-frame-exit", "--size", Size);
                 if (i == 0) continue;
                 game.Add(g);
                 empty.Add(e);
@@ -43,20 +44,24 @@ public static class StartupBench
             report.Detail(ex.Message);
             return;
         }
+        finally
+        {
+            if (dll != BenchPaths.DesktopDll) BenchPaths.TryDelete(Path.GetDirectoryName(dll)!);
+        }
         report.Add(new Figure("4", "first frame of the title screen", Stats.Median(game), Stats.Median(empty), Target, "ms",
             "empty window with the font", $"median of {o.StartupReps} child processes each, alternating, after one warm-up each; " +
-            $"from process start to the line printed after the first present; window {Size}"));
+            $"from process start to the line printed after the first present; window {Size}; {build}"));
         StartupParts.Run(display, report);
     }
 
     /// <summary>Milliseconds from starting the child to its first-frame line.</summary>
-    private static double FirstFrame(XDisplay display, params string[] args)
+    private static double FirstFrame(XDisplay display, string dll, params string[] args)
     {
         var dir = BenchPaths.NewTempDir("start");
         try
         {
             File.WriteAllText(Path.Combine(dir, GameSettings.FileName), OfflineSettings);
-            var psi = ChildProcess.For(BenchPaths.DesktopDll, args);
+            var psi = ChildProcess.For(dll, args);
             display.Prepare(psi);
             psi.Environment["VELMARA_DATA_DIR"] = dir;
             psi.Environment["VELMARA_CULTURE"] = "en-US";

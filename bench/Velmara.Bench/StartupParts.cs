@@ -22,7 +22,10 @@ public static class StartupParts
     /// <summary>Runs in the child: prints "startup KEY=MS …".</summary>
     public static int Child()
     {
+        // The process start is known only as a wall-clock moment, so this one figure needs the wall clock.
+#pragma warning disable RS0030
         double main = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+#pragma warning restore RS0030
         var dir = BenchPaths.NewTempDir("parts");
         try
         {

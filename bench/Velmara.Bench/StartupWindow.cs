@@ -27,7 +27,7 @@ public sealed class StartupWindow : XGame
     public StartupWindow(DataFolder data)
     {
         _data = data;
-        _log = new FileLogSink(data.PathOf("velmara.log"));
+        _log = new FileLogSink(data);
         Log.AddSink(_log);
         _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true };
         IsMouseVisible = true;

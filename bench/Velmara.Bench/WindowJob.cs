@@ -17,7 +17,7 @@ public abstract class WindowJob
     public abstract string Result();
 
     /// <summary>The result line, then one "split ID CLASS WHOLE UPDATE DRAW PRESENT COUNT" line per recorded class.</summary>
-    public IEnumerable<string> Results()
+    public virtual IEnumerable<string> Results()
     {
         yield return Result();
         var id = Result().Split(' ')[1];
@@ -27,7 +27,7 @@ public abstract class WindowJob
                 Stats.Median(Samples(cls + ":present")), Samples(cls).Count);
     }
 
-    public void Record(string cls, double ms)
+    public virtual void Record(string cls, double ms)
     {
         if (!_samples.TryGetValue(cls, out var list)) _samples[cls] = list = new List<double>();
         list.Add(ms);

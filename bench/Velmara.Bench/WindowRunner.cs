@@ -21,8 +21,7 @@ public static class WindowRunner
         var lines = new List<string[]>();
         var (code, errors) = ChildProcess.Run(psi, line =>
         {
-            if (line.StartsWith("result ", StringComparison.Ordinal) || line.StartsWith("split ", StringComparison.Ordinal)
-                || line.StartsWith("parts ", StringComparison.Ordinal))
+            if (line.Split(' ')[0] is "result" or "split" or "parts" or "minute" or "slow" or "first")
                 lock (lines) lines.Add(line.Split(' '));
         }, TimeSpan.FromMinutes(30));
         if (code != 0 || lines.Count == 0)
@@ -30,7 +29,8 @@ public static class WindowRunner
             report.Detail($"the window child failed (exit code {code}): {errors}");
             return;
         }
-        var plan = BlockPlan.For(o);
+        Minute(lines, report);
+        var screens = new List<(Scenario sc, double floor, double subject)>();
         foreach (var r in lines.Where(l => l[0] == "result"))
         {
             string id = r[1];
@@ -43,18 +43,72 @@ public static class WindowRunner
                     "whole frames (update, drawing, present) with the clock running on the hospital screen"));
                 report.Detail("split: " + Split(lines, id, "settle", "settlement frame") + "; " + Split(lines, id, "idle", "idle frame"));
                 report.Detail(Split(lines, id, "save", "next-day frames into the first of a month, which also write the automatic save of slot 0,"));
+                var save = lines.FirstOrDefault(l => l[0] == "split" && l[1] == id && l[2] == "save");
+                if (save is not null)
+                    report.Add(new Figure("2b", "the autosave frame vs an idle frame (window)", D(save[3]), floor, SettleBench.AutosaveTarget, "ms",
+                        "idle frame", $"median of {save[7]} next-day frames into the first of a month (they write slot 0) against the idle frames above"));
                 continue;
             }
-            var sc = Scenario.All.First(s => s.Id == id);
-            report.Add(new Figure(id, sc.Title + " (window)", subject, floor, FrameBench.Target, "ms", "empty frame",
-                plan.Describe("whole frames (update, drawing, present)")));
-            report.Detail("split: " + Split(lines, id, "subject", "screen") + "; " + Split(lines, id, "floor", "empty"));
-            var parts = lines.FirstOrDefault(l => l[0] == "parts" && l[1] == id);
+            screens.Add((Scenario.ById(id), floor, subject));
+        }
+        Screens(lines, screens, o, report);
+        FirstOpens(lines, screens, report);
+    }
+
+    // Figure 1: every screen against the empty frame; the busiest measured one is the figure.
+    private static void Screens(List<string[]> lines, List<(Scenario sc, double floor, double subject)> screens, BenchOptions o, Report report)
+    {
+        if (screens.Count == 0) return;
+        report.Section("1. Every screen and dialog of the late game against the empty frame, in the window");
+        var ranked = screens.OrderByDescending(s => s.subject / s.floor).ToList();
+        var top = ranked[0];
+        report.Add(new Figure("1", "the busiest measured screen: " + top.sc.Title, top.subject, top.floor, FrameBench.Target, "ms", "empty frame",
+            $"{screens.Count} screens and dialogs each measured against an empty MonoGame frame drawn the same way (clear, the renderer's " +
+            "begin and end, present), in alternating blocks; whole frames (update, drawing, present)"));
+        report.Detail("all, busiest first: " + string.Join(", ", ranked.Select(s =>
+            $"{s.sc.Id} {s.subject / s.floor:0.00}× ({Report.Ms(s.subject)})")));
+        foreach (var (sc, _, _) in ranked.Take(WindowChild.PartsOf))
+        {
+            report.Detail($"{sc.Id}: " + Split(lines, sc.Id, "subject", "screen") + "; " + Split(lines, sc.Id, "floor", "empty"));
+            var parts = lines.FirstOrDefault(l => l[0] == "parts" && l[1] == sc.Id);
             if (parts is null) continue;
             var v = parts.Skip(2).Select(p => p.Split('=')).ToDictionary(p => p[0], p => D(p[1]));
-            report.Detail($"blocks of {o.BlockFrames - o.SettleFrames} frames: in full {Report.Ms(v["full"])}, " + string.Join(", ",
-                VariantNames.Where(n => sc.Shown.Count > 1 || n.key != "front-only").Select(n => n.text + " " + Report.Ms(v[n.key]))));
+            report.Detail($"  blocks of {o.BlockFrames - o.SettleFrames} frames: in full {Report.Ms(v["full"])}, " + string.Join(", ",
+                VariantNames.Select(n => n.text + " " + Report.Ms(v[n.key]))));
         }
+    }
+
+    // Figure 6: each screen's first open in the minute of play against its steady frame in the survey.
+    private static void FirstOpens(List<string[]> lines, List<(Scenario sc, double floor, double subject)> screens, Report report)
+    {
+        var firsts = lines.Where(l => l[0] == "first").Select(l => (id: l[1], ms: D(l[2]), cause: l[3]))
+            .Join(screens, f => f.id, s => s.sc.Id, (f, s) => (f.id, f.ms, steady: s.subject, f.cause)).ToList();
+        if (firsts.Count == 0) return;
+        report.Section("6. The first open of each screen after the title against its steady frame, in the window");
+        var worst = firsts.MaxBy(f => f.ms / f.steady);
+        report.Add(new Figure("6", "the slowest first open: " + worst.id, worst.ms, worst.steady, 1.5, "ms", "its steady frame",
+            $"{firsts.Count} screens, each opened once during the minute of play (figure 7) before it had ever been drawn; the steady " +
+            "frame is the screen's median in figure 1"));
+        report.Detail("all, slowest first: " + string.Join(", ", firsts.OrderByDescending(f => f.ms / f.steady).Select(f =>
+            $"{f.id} {f.ms / f.steady:0.00}× ({Report.Ms(f.ms)}{(f.cause.Contains('+') ? ", with " + string.Join('+', f.cause.Split('+').Where(c => !c.StartsWith("open=", StringComparison.Ordinal))) : "")})")));
+    }
+
+    // Figure 7: the minute of late-game play at the top speed.
+    private static void Minute(List<string[]> lines, Report report)
+    {
+        var m = lines.FirstOrDefault(l => l[0] == "minute");
+        if (m is null) return;
+        report.Section("7. A minute of late-game play at the top speed, in the window");
+        double p50 = D(m[1]), p99 = D(m[2]), max = D(m[3]);
+        int overButLoad = int.Parse(m[4], CultureInfo.InvariantCulture), over = int.Parse(m[5], CultureInfo.InvariantCulture);
+        string basis = $"{m[6]} frames in {D(m[10]):0} s from the title: the late game loaded from its slot, the clock at the top speed, " +
+            "every dialog answered, every screen opened once; p50 and p99 leave out the title and the load";
+        report.Add(new Figure("7a", "frames over 16.7 ms, the load's aside", overButLoad, 1, 0, "frames", "none allowed", basis));
+        report.Add(new Figure("7b", "p99 frame vs p50 frame", p99, p50, 2.0, "ms", "p50", $"max {Report.Ms(max)}; {over} frames over 16.7 ms in all"));
+        report.Add(new Figure("7c", "collections of the oldest generation", int.Parse(m[9], CultureInfo.InvariantCulture), 1, 0, "collections",
+            "none allowed", $"in the minute; {m[7]} of generation 0 and {m[8]} of generation 1"));
+        var slow = lines.Where(l => l[0] == "slow").Select(l => $"{l[1]}: {l[2]} (max {Report.Ms(D(l[3]))})").ToList();
+        report.Detail("frames over 16.7 ms by cause: " + (slow.Count == 0 ? "none" : string.Join(", ", slow)));
     }
 
     private static string Split(List<string[]> lines, string id, string cls, string what)

@@ -25,7 +25,7 @@ public sealed class DesktopInput
         host.Window.KeyDown += (_, e) => _events.Enqueue(() => OnKey(e.Key));
         host.Window.TextInput += (_, e) =>
         {
-            if (e.Character >= ' ') _events.Enqueue(() => _game.Ui.TextInput(e.Character.ToString()));
+            if (IsTypedText(e.Character)) _events.Enqueue(() => _game.Ui.TextInput(e.Character.ToString()));
         };
     }
 
@@ -70,7 +70,14 @@ public sealed class DesktopInput
         _game.KeyDown(k, mods);
     }
 
-    private static WKey Map(XKeys key) => key switch
+    /// <summary>
+    /// Whether a character from the window's text input is text for a field. The window also sends
+    /// Enter, Esc, Backspace and Delete as control characters; those arrive as keys instead.
+    /// </summary>
+    internal static bool IsTypedText(char c) => !char.IsControl(c);
+
+    /// <summary>The widget key of a window key; <see cref="WKey.Other"/> for keys the game does not use.</summary>
+    internal static WKey Map(XKeys key) => key switch
     {
         XKeys.Enter => WKey.Enter,
         XKeys.Escape => WKey.Escape,
@@ -84,11 +91,13 @@ public sealed class DesktopInput
         XKeys.End => WKey.End,
         XKeys.Space => WKey.Space,
         XKeys.Tab => WKey.Tab,
+        XKeys.F11 => WKey.F11,
         XKeys.PageUp => WKey.PageUp,
         XKeys.PageDown => WKey.PageDown,
         XKeys.V => WKey.V,
         XKeys.C => WKey.C,
         XKeys.A => WKey.A,
+        XKeys.M => WKey.M,
         XKeys.D1 or XKeys.NumPad1 => WKey.D1,
         XKeys.D2 or XKeys.NumPad2 => WKey.D2,
         XKeys.D3 or XKeys.NumPad3 => WKey.D3,

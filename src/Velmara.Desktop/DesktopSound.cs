@@ -13,6 +13,7 @@ public sealed class DesktopSound : ISoundDevice, IDisposable
     private readonly string _assets;
     private readonly Dictionary<string, SoundEffect?> _clips = new();
     private readonly Dictionary<int, SoundEffectInstance> _channels = new();
+    private readonly Dictionary<int, float> _volumes = new();
     private bool _off;
 
     public DesktopSound(string assetsDir) => _assets = assetsDir;
@@ -30,6 +31,7 @@ public sealed class DesktopSound : ISoundDevice, IDisposable
             StopChannel(channel);
             var instance = effect.CreateInstance();
             instance.IsLooped = loop;
+            instance.Volume = VolumeOf(channel);
             instance.Play();
             _channels[channel] = instance;
         }
@@ -49,6 +51,16 @@ public sealed class DesktopSound : ISoundDevice, IDisposable
         try { StopChannel(channel); }
         catch (NoAudioHardwareException) { TurnOff(); }
     }
+
+    public void SetVolume(int channel, float volume)
+    {
+        _volumes[channel] = Math.Clamp(volume, 0f, 1f);
+        if (_off || !_channels.TryGetValue(channel, out var instance)) return;
+        try { instance.Volume = VolumeOf(channel); }
+        catch (NoAudioHardwareException) { TurnOff(); }
+    }
+
+    private float VolumeOf(int channel) => _volumes.TryGetValue(channel, out var v) ? v : 1f;
 
     public bool IsPlaying(int channel)
     {

@@ -8,7 +8,10 @@ public sealed class FontStore : ITextMeasurer
 {
     // FontStashSharp sizes are ascent + descent in pixels; an em of E needs about E × 1.448.
     private const float EmToFontSize = 1.448f;
+    private const int MaxRemembered = 20000;
     private readonly FontSystem _system;
+    // Widths at the reference size by text: line breaking measures the same pieces again and again.
+    private readonly Dictionary<string, float> _widths = new(StringComparer.Ordinal);
 
     public FontStore(string fontPath)
     {
@@ -24,7 +27,14 @@ public sealed class FontStore : ITextMeasurer
         if (string.IsNullOrEmpty(text)) return 0;
         // Measure at a fixed reference so widths do not jitter with rounding, then scale.
         const float reference = 40f;
-        return Get(reference).MeasureString(text).X * (size / reference);
+        if (!_widths.TryGetValue(text, out float width))
+        {
+            // A long game shows ever new numbers; the table starts afresh rather than growing for ever.
+            if (_widths.Count >= MaxRemembered) _widths.Clear();
+            width = Get(reference).MeasureString(text).X;
+            _widths[text] = width;
+        }
+        return width * (size / reference);
     }
 
     public float LineHeight(float size) => size * EmToFontSize;

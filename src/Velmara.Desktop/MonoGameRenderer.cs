@@ -6,32 +6,38 @@ using WColor = Velmara.Widgets.Color;
 
 namespace Velmara.Desktop;
 
-/// <summary>Draws the widget tree with SpriteBatch, FontStashSharp text at the scaled size and coloured triangles.</summary>
+/// <summary>
+/// Draws the widget tree in one batch of triangles (<see cref="QuadBatch"/>): rectangles, pictures,
+/// FontStashSharp text at the scaled size, chart triangles, each clip applied on the CPU; large opaque
+/// fills are drawn without blending.
+/// </summary>
 public sealed class MonoGameRenderer : IRenderer, IDisposable
 {
+    // A fill at least this share of the back buffer is worth a draw of its own without blending.
+    private const float OpaqueShare = 1f / 16f;
     private readonly GraphicsDevice _device;
-    private readonly SpriteBatch _batch;
+    private readonly QuadBatch _batch;
     private readonly Texture2D _pixel;
     private readonly FontStore _fonts;
     private readonly PictureStore _pictures;
-    private readonly BasicEffect _effect;
     private readonly Stack<Rectangle> _clips = new();
-    private readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
-    private VertexPositionColor[] _verts = new VertexPositionColor[256];
-    private bool _begun;
 
     public MonoGameRenderer(GraphicsDevice device, FontStore fonts, PictureStore pictures)
     {
         _device = device;
-        _batch = new SpriteBatch(device);
         _pixel = new Texture2D(device, 1, 1);
         _pixel.SetData(new[] { XColor.White });
+        _batch = new QuadBatch(device, _pixel);
         _fonts = fonts;
         _pictures = pictures;
-        _effect = new BasicEffect(device) { VertexColorEnabled = true };
     }
 
+    /// <summary>Draws handed to GL in the last frame.</summary>
+    public int DrawCalls => _batch.DrawCalls;
+
     public ScreenTransform Transform { get; private set; }
+
+    public float PixelSize => 1f / Transform.Scale;
 
     /// <summary>Starts a frame for the current back buffer size.</summary>
     public void Begin(ScreenTransform transform)
@@ -44,33 +50,34 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         StartBatch();
     }
 
-    public void End() => EndBatch();
+    public void End() => _batch.End();
 
     private void StartBatch()
     {
-        _device.ScissorRectangle = _clips.Peek();
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, _scissor);
-        _begun = true;
-    }
-
-    private void EndBatch()
-    {
-        if (!_begun) return;
-        _batch.End();
-        _begun = false;
+        _batch.Clip = _clips.Peek();
+        _batch.Begin();
     }
 
     public void FillRect(RectF rect, WColor color)
     {
         if (color.IsTransparent) return;
+        var d = Transform.ToScreen(rect);
         // From the pictures' atlas, so that rectangles and pictures between two texts are one batch.
         var white = _pictures.White;
-        _batch.Draw(white.Texture, Transform.ToScreen(rect), white.Source, ToX(color));
+        _batch.Draw(white.Texture, d, white.Source, ToX(color), IsLargeOpaque(color, d));
+    }
+
+    // Blending reads every pixel it writes; a big opaque panel does not need it.
+    private bool IsLargeOpaque(WColor color, Rectangle d)
+    {
+        if (color.A != 255) return false;
+        var pp = _device.PresentationParameters;
+        return (float)d.Width * d.Height >= OpaqueShare * pp.BackBufferWidth * pp.BackBufferHeight;
     }
 
     public void DrawImage(string source, RectF rect, WColor tint, float fillAmount, bool preserveAspect)
     {
-        if (_pictures.Get(source, PixelSize(rect, preserveAspect)) is not { } pic) return;
+        if (_pictures.Get(source, PicturePixels(rect, preserveAspect)) is not { } pic) return;
         var tex = pic.Source;
         var dest = rect;
         if (preserveAspect && tex.Width > 0 && tex.Height > 0)
@@ -86,7 +93,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     }
 
     // Pictures are square: fitted, they are as wide as the rectangle's shorter side; stretched, its longer.
-    private float PixelSize(RectF rect, bool preserveAspect) =>
+    private float PicturePixels(RectF rect, bool preserveAspect) =>
         (preserveAspect ? MathF.Min(rect.Width, rect.Height) : MathF.Max(rect.Width, rect.Height)) * Transform.Scale;
 
     public void DrawText(string text, Vector2F position, float size, WColor color)
@@ -98,43 +105,27 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     public void DrawTriangles(IReadOnlyList<ColoredVertex> vertices)
     {
-        if (vertices.Count < 3) return;
-        EndBatch();
-        if (_verts.Length < vertices.Count) _verts = new VertexPositionColor[vertices.Count * 2];
-        for (int i = 0; i < vertices.Count; i++)
+        for (int i = 0; i + 2 < vertices.Count; i += 3)
         {
-            var v = vertices[i];
-            var p = Transform.ToScreen(v.Position.X, v.Position.Y);
-            _verts[i] = new VertexPositionColor(new Vector3(p, 0), ToX(v.Color));
+            var a = vertices[i];
+            // A triangle has one colour: the game's quads are flat-coloured.
+            _batch.Triangle(Transform.ToScreen(a.Position.X, a.Position.Y), Transform.ToScreen(vertices[i + 1].Position.X, vertices[i + 1].Position.Y),
+                Transform.ToScreen(vertices[i + 2].Position.X, vertices[i + 2].Position.Y), ToX(a.Color));
         }
-        var pp = _device.PresentationParameters;
-        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, pp.BackBufferWidth, pp.BackBufferHeight, 0, 0, 1);
-        _effect.View = Matrix.Identity;
-        _effect.World = Matrix.Identity;
-        _device.RasterizerState = _scissor;
-        _device.ScissorRectangle = _clips.Peek();
-        _device.BlendState = BlendState.AlphaBlend;
-        foreach (var pass in _effect.CurrentTechnique.Passes)
-        {
-            pass.Apply();
-            _device.DrawUserPrimitives(PrimitiveType.TriangleList, _verts, 0, vertices.Count / 3);
-        }
-        StartBatch();
     }
 
+    // A clip is applied by the batch on the CPU, so changing it never ends the batch.
     public void PushClip(RectF rect)
     {
-        EndBatch();
         _clips.Push(Rectangle.Intersect(_clips.Peek(), Transform.ToScreen(rect)));
-        StartBatch();
+        _batch.Clip = _clips.Peek();
     }
 
     public void PopClip()
     {
         if (_clips.Count <= 1) return;
-        EndBatch();
         _clips.Pop();
-        StartBatch();
+        _batch.Clip = _clips.Peek();
     }
 
     // Colours are premultiplied for the alpha blend state.
@@ -148,7 +139,5 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         _batch.Dispose();
         _pixel.Dispose();
-        _effect.Dispose();
-        _scissor.Dispose();
     }
 }

@@ -1,30 +1,31 @@
 using Velmara.Desktop;
 
-if (args.Contains("--simulate"))
-{
-    try
-    {
-        return SimulateCommand.Run(args);
-    }
-    catch (Exception e) when (e is ArgumentException or FormatException or IndexOutOfRangeException)
-    {
-        Console.Error.WriteLine(e.Message);
-        Console.Error.WriteLine("usage: Velmara.Desktop --simulate YEARS [--strategy basic|idle] [--seed N]");
-        return 2;
-    }
-}
+CrashReport.Install();
 
 LaunchOptions options;
 try
 {
     options = LaunchOptions.Parse(args);
 }
-catch (Exception e) when (e is ArgumentException or FormatException or IndexOutOfRangeException)
+catch (LaunchOptionsException e)
 {
-    Console.Error.WriteLine(e.Message);
-    Console.Error.WriteLine("usage: Velmara [--script FILE] [--screenshots DIR] [--fast] [--size WxH]");
+    Console.Error.WriteLine("Velmara: " + e.Message);
+    Console.Error.WriteLine();
+    Console.Error.WriteLine(LaunchOptions.HelpText());
     return 2;
 }
+
+if (options.Help)
+{
+    Console.WriteLine(LaunchOptions.HelpText());
+    return 0;
+}
+if (options.Version)
+{
+    Console.WriteLine("Velmara " + Velmara.Core.GlobaleData.GameVersionNumber);
+    return 0;
+}
+if (options.SimulateYears is { } years) return SimulateCommand.Run(years, options.Strategy, options.Seed);
 
 if (options.EmptyWindow)
 {
@@ -34,5 +35,8 @@ if (options.EmptyWindow)
 }
 
 using var game = new VelmaraGame(options);
-game.Run();
-return game.ExitCode;
+return CrashReport.Guard(() =>
+{
+    game.Run();
+    return game.ExitCode;
+});

@@ -6,6 +6,8 @@ namespace Velmara.Desktop;
 /// <summary>The system clipboard through SDL, which MonoGame already loads.</summary>
 public sealed class SdlClipboard : IClipboard
 {
+    static SdlClipboard() => SdlLibrary.Register();
+
     [DllImport("SDL2", EntryPoint = "SDL_GetClipboardText", CallingConvention = CallingConvention.Cdecl)]
     private static extern IntPtr GetClipboardText();
 

@@ -3,23 +3,11 @@ using Velmara.Simulation;
 
 namespace Velmara.Desktop;
 
-/// <summary>`--simulate YEARS --strategy NAME [--seed N]`: plays headlessly and prints the monthly ledger.</summary>
+/// <summary>`--simulate YEARS [--strategy NAME] [--seed N]`: plays headlessly and prints the monthly ledger.</summary>
 public static class SimulateCommand
 {
-    public static int Run(string[] args)
+    public static int Run(int years, string strategy, int seed)
     {
-        int years = 1, seed = 1;
-        string strategy = "basic";
-        for (int i = 0; i < args.Length; i++)
-        {
-            switch (args[i])
-            {
-                case "--simulate": years = int.Parse(args[++i]); break;
-                case "--strategy": strategy = args[++i]; break;
-                case "--seed": seed = int.Parse(args[++i]); break;
-                default: throw new ArgumentException("unknown option " + args[i]);
-            }
-        }
         var dir = Path.Combine(Path.GetTempPath(), "velmara-sim-" + Guid.NewGuid().ToString("N"));
         var host = new HeadlessHost(new DataFolder(Environment.GetEnvironmentVariable("VELMARA_DATA_DIR") is { Length: > 0 } d ? d : dir),
             new DateTime(2026, 1, 5, 1, 0, 0, DateTimeKind.Utc));

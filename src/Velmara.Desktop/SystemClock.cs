@@ -8,9 +8,12 @@ public sealed class SystemClock : IClock
 {
     private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
 
+    // The one reader of the wall clock: everything else asks IClock.
+#pragma warning disable RS0030
     public DateTime LocalNow => DateTime.Now;
 
     public DateTime UtcNow => DateTime.UtcNow;
+#pragma warning restore RS0030
 
     public double RealtimeSinceStartup => _sinceStart.Elapsed.TotalSeconds;
 }

@@ -12,29 +12,35 @@ public sealed class VelmaraGame : XGame
     private readonly LaunchOptions _options;
     private readonly DataFolder _data;
     private readonly FileLogSink _log;
+    private readonly DataFolderLock? _folderLock;
     private DesktopHost? _host;
     private Velmara.Core.Game? _game;
     private FontStore? _fonts;
     private PictureStore? _pictures;
     private MonoGameRenderer? _renderer;
+    private Warmup? _warmup;
     private DesktopInput? _input;
     private ScriptRunner? _script;
     private string? _pendingShot;
     private int _shotWaitFrames;
-    private int _windowedWidth, _windowedHeight;
+    private DesktopWindow? _window;
 
     public VelmaraGame(LaunchOptions options)
     {
         _options = options;
         _data = new DataFolder(DataFolder.DefaultPath());
-        _log = new FileLogSink(_data.PathOf("velmara.log"));
+        // The lock comes before the log: a second game on the folder must not rotate the first one's log.
+        _folderLock = DataFolderLock.Take(_data);
+        _log = new FileLogSink(_data);
         Log.AddSink(_log);
+        CrashReport.UseFolder(_data, _log.File.Path);
+        Log.Info(StartLine());
         _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = !options.Fast };
         IsFixedTimeStep = !options.Fast;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
-        Window.Title = "Velmara";
+        Window.Title = Velmara.Text.LgManager.GetLgById(6);
     }
 
     public int ExitCode { get; private set; }
@@ -44,15 +50,8 @@ public sealed class VelmaraGame : XGame
 
     protected override void Initialize()
     {
-        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        int h = _options.Height ?? Math.Max(480, (int)(display.Height * 0.9));
-        int w = _options.Width ?? (int)(h * ScreenTransform.CanvasWidth / ScreenTransform.CanvasHeight);
-        _graphics.PreferredBackBufferWidth = w;
-        _graphics.PreferredBackBufferHeight = h;
-        _graphics.ApplyChanges();
-        _windowedWidth = w;
-        _windowedHeight = h;
-        Window.ClientSizeChanged += (_, _) => { };
+        _window = new DesktopWindow(this, _graphics, _data);
+        _window.Open(_options.Width, _options.Height);
         base.Initialize();
     }
 
@@ -63,16 +62,32 @@ public sealed class VelmaraGame : XGame
         bool vector = Environment.GetEnvironmentVariable("VELMARA_PICTURES") != "png";
         _pictures = new PictureStore(GraphicsDevice, Path.Combine(AssetsDir, "pictures"), vector);
         _renderer = new MonoGameRenderer(GraphicsDevice, _fonts, _pictures);
+        _warmup = new Warmup(GraphicsDevice, _fonts, _pictures);
         _host = new DesktopHost(_data, Exit);
         _game = new Velmara.Core.Game(_host);
-        _input = new DesktopInput(this, _game, ToggleFullscreen);
+        _input = new DesktopInput(this, _game, _window!.ToggleFullscreen);
         if (_options.ScriptPath is { } path)
-            _script = new ScriptRunner(_game, File.ReadAllLines(path), name => _pendingShot = name, HostCommand);
+            _script = new ScriptRunner(_game, File.ReadAllLines(path), name => _pendingShot = name, HostCommand,
+                new Velmara.Simulation.DialogAnswerer(_game));
     }
 
     protected override void Update(GameTime gameTime)
     {
+        try
+        {
+            UpdateFrame(gameTime);
+        }
+        catch (Exception e)
+        {
+            CrashReport.Report(e, Window.Handle);
+            throw;
+        }
+    }
+
+    private void UpdateFrame(GameTime gameTime)
+    {
         var game = _game!;
+        _window!.Tick();
         // A scripted screenshot waits (game and script held) until every picture on screen is sharp.
         if (ShotWaitsForPictures()) { base.Update(gameTime); return; }
         _input!.Update(CurrentTransform());
@@ -84,10 +99,24 @@ public sealed class VelmaraGame : XGame
         }
         game.Ui.Tick(gameTime.ElapsedGameTime.TotalSeconds);
         game.Frame();
+        if (game.FrameCount % 60 == 0) _log.Flush();
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
+    {
+        try
+        {
+            DrawFrame(gameTime);
+        }
+        catch (Exception e)
+        {
+            CrashReport.Report(e, Window.Handle);
+            throw;
+        }
+    }
+
+    private void DrawFrame(GameTime gameTime)
     {
         GraphicsDevice.Clear(new Microsoft.Xna.Framework.Color(12, 12, 14));
         var t = CurrentTransform();
@@ -107,6 +136,9 @@ public sealed class VelmaraGame : XGame
     {
         base.EndDraw();
         if (_options.FirstFrameExit && _game!.MainUI.IsShowIng()) EmptyWindow.ReportFirstFrame(this);
+        // After the present, in what is left of the frame, while the player looks at the start-up screens.
+        if (_warmup is { Done: false } && (_game!.MainUI.IsShowIng() || _game.InitSDKUI.IsShowIng()))
+            _warmup.Step(_game.Ui, CurrentTransform().Scale, Warmup.FrameBudgetMs);
     }
 
     private bool ShotWaitsForPictures()
@@ -122,52 +154,62 @@ public sealed class VelmaraGame : XGame
         return ScreenTransform.For(pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
-    private void ToggleFullscreen()
-    {
-        if (_graphics.IsFullScreen)
-        {
-            _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = _windowedWidth;
-            _graphics.PreferredBackBufferHeight = _windowedHeight;
-        }
-        else
-        {
-            var pp = GraphicsDevice.PresentationParameters;
-            _windowedWidth = pp.BackBufferWidth;
-            _windowedHeight = pp.BackBufferHeight;
-            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.PreferredBackBufferWidth = display.Width;
-            _graphics.PreferredBackBufferHeight = display.Height;
-            _graphics.IsFullScreen = true;
-        }
-        _graphics.ApplyChanges();
-    }
-
     // Script commands that belong to the window rather than the game.
     private void HostCommand(string[] p)
     {
+        var window = _window!;
+        var args = string.Join(' ', p.Skip(1)).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        int Arg(int i) => int.Parse(args[i], System.Globalization.CultureInfo.InvariantCulture);
         switch (p[0])
         {
-            case "resize" when p.Length >= 3:
-                _graphics.IsFullScreen = false;
-                _graphics.PreferredBackBufferWidth = int.Parse(p[1]);
-                _graphics.PreferredBackBufferHeight = int.Parse(p[2].Split(' ')[0]);
-                _graphics.ApplyChanges();
+            case "resize" when args.Length >= 2:
+                window.Resize(Arg(0), Arg(1));
+                break;
+            case "move" when args.Length >= 2:
+                window.Move(Arg(0), Arg(1));
                 break;
             case "fullscreen":
-                ToggleFullscreen();
+                window.ToggleFullscreen();
                 break;
+            case "expect-window" when args.Length >= 1:
+                // expect-window fullscreen | expect-window W H [X Y]: the real window as SDL reports it
+                var b = window.Bounds;
+                bool ok = args[0] == "fullscreen" ? window.IsFullScreen
+                    : !window.IsFullScreen && b.Width == Arg(0) && b.Height == Arg(1) && (args.Length < 4 || (b.X == Arg(2) && b.Y == Arg(3)));
+                if (!ok) FailScript("expect-window " + string.Join(' ', args) + ": the window is " + b.Width + "x" + b.Height
+                    + " at " + b.X + "," + b.Y + (window.IsFullScreen ? " fullscreen" : ""));
+                break;
+            case "crash":
+                // For the window test of the crash report: an exception nobody expected, in the middle of a frame.
+                throw new InvalidOperationException("scripted crash");
             default:
-                Log.Error("unknown script command " + p[0]);
-                ExitCode = 1;
-                Exit();
+                FailScript("unknown script command " + p[0]);
                 break;
         }
+    }
+
+    // The first line of every start's log: which game, which folder, which language.
+    private string StartLine()
+    {
+        var problem = _data.StartProblem.Ok ? "" : ", folder problem: " + _data.StartProblem.Fault + " (" + _data.StartProblem.Detail + ")";
+        return "Velmara " + Velmara.Core.GlobaleData.GetGameVersion() + ", data folder " + _data.Path + ", system language "
+            + new DesktopDevice(() => { }).CultureName + problem;
+    }
+
+    private void FailScript(string message)
+    {
+        Log.Error(message);
+        ExitCode = 1;
+        Exit();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        // A save still on its way to the disk is finished before the program goes.
+        _game?.GameDataManager.WaitForSaves();
         _game?.TurnBased.OnApplicationQuit();
+        _game?.Music.SaveVolumes();
+        _window?.Remember();
         base.OnExiting(sender, args);
     }
 
@@ -178,8 +220,10 @@ public sealed class VelmaraGame : XGame
             _renderer?.Dispose();
             _pictures?.Dispose();
             _host?.Dispose();
+            _game?.GameDataManager.WaitForSaves();
             Log.RemoveSink(_log);
             _log.Dispose();
+            _folderLock?.Dispose();
         }
         base.Dispose(disposing);
     }

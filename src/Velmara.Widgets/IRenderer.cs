@@ -27,4 +27,7 @@ public interface IRenderer
 
     /// <summary>Restores the clip that was in force before the matching <see cref="PushClip"/>.</summary>
     void PopClip();
+
+    /// <summary>How many canvas units one pixel of the window covers (3 in a 360-pixel-wide window).</summary>
+    float PixelSize => 1f;
 }

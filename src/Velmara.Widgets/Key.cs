@@ -26,4 +26,5 @@ public enum Key
     D2 = 20,
     D3 = 21,
     D4 = 22,
+    M = 23,
 }

@@ -33,16 +33,13 @@ public class UiRoot : Widget
     /// <summary>Last known pointer position.</summary>
     public Vector2F PointerPosition { get; private set; }
 
-    /// <summary>Optional extra test on hit candidates: false makes a widget unreachable (the game uses it for modal boxes).</summary>
-    public Func<Widget, bool>? HitFilter { get; set; }
-
     /// <summary>The host's clipboard, used by text fields for Ctrl+V.</summary>
     public IClipboard? Clipboard { get; set; }
 
     /// <summary>How far a press may move before an enclosing scroll view takes it over as a drag.</summary>
     public float DragThreshold { get; set; } = 12f;
 
-    /// <summary>The front-most visible, interactable, hit-testable widget at a point, honouring clipping and <see cref="HitFilter"/>.</summary>
+    /// <summary>The front-most visible, interactable, hit-testable widget at a point, honouring clipping.</summary>
     public Widget? HitTest(float x, float y) => HitTest(this, Vector2F.Zero, new Vector2F(x, y), Rect);
 
     /// <summary>Pointer moved (hover, drags); coordinates in canvas units.</summary>
@@ -213,7 +210,7 @@ public class UiRoot : Widget
                     return hit;
             }
         }
-        var accepted = w.HitTestable && clip.Contains(p) && screen.Contains(p) && (HitFilter?.Invoke(w) ?? true);
+        var accepted = w.HitTestable && clip.Contains(p) && screen.Contains(p);
         return accepted ? w : null;
     }
 

@@ -1,8 +1,19 @@
 namespace Velmara.Widgets;
 
-/// <summary>Draws a widget tree: each visible widget, then its children in order, clipped where a widget clips.</summary>
+/// <summary>
+/// Draws a widget tree: each visible widget, then its children in order, clipped where a widget clips.
+/// A widget that lies wholly under an opaque panel of a screen in front of it is not drawn (its
+/// children are still visited, since they may reach outside it).
+/// </summary>
 public static class WidgetRenderer
 {
+    // Rounded corners of a panel are not opaque; only what lies this far inside its edges counts as covered.
+    private const float CoverInset = 24f;
+
+    // The opaque panels of the screens in front of the one being drawn; reused, drawing is single-threaded.
+    private static readonly List<RectF> Covers = new();
+    private static readonly List<int> CoversFrom = new();
+
     /// <summary>Draws everything visible under the root, front-most last.</summary>
     public static void Draw(UiRoot root, IRenderer renderer, ITextMeasurer measurer)
     {
@@ -21,10 +32,53 @@ public static class WidgetRenderer
                 break;
             }
         }
+        GatherCovers(root, first);
         for (var i = first; i < root.Children.Count; i++)
-            DrawTree(root.Children[i], root.ChildOffset, canvas, renderer, measurer);
+        {
+            // Only panels of screens drawn later can hide this screen's widgets.
+            DrawTree(root.Children[i], root.ChildOffset, canvas, renderer, measurer, CoversFrom[i - first]);
+        }
         root.OnDrawOverlay(renderer, measurer, canvas);
         renderer.PopClip();
+    }
+
+    // For each screen from `first`, how many of the covers (gathered front first) belong to screens in front of it.
+    private static void GatherCovers(UiRoot root, int first)
+    {
+        Covers.Clear();
+        CoversFrom.Clear();
+        var children = root.Children;
+        for (var i = children.Count - 1; i >= first; i--)
+        {
+            CoversFrom.Add(Covers.Count);
+            var screen = children[i];
+            if (!screen.Visible) continue;
+            var rect = screen.Rect.Offset(root.ChildOffset.X, root.ChildOffset.Y);
+            AddCover(screen, rect);
+            var origin = rect.Position + screen.ChildOffset;
+            foreach (var panel in screen.Children)
+                if (panel.Visible) AddCover(panel, panel.Rect.Offset(origin.X, origin.Y));
+        }
+        // Gathered front to back, so the covers counted for a screen are those of the screens in front of it.
+        CoversFrom.Reverse();
+    }
+
+    private static void AddCover(Widget w, RectF rect)
+    {
+        // Only plain panels: a button's or a field's own look may replace its background with a see-through state colour.
+        if (w.GetType() != typeof(Panel) || w.Background is not { A: 255 } || rect.Width <= 2 * CoverInset || rect.Height <= 2 * CoverInset) return;
+        Covers.Add(new RectF(rect.X + CoverInset, rect.Y + CoverInset, rect.Width - 2 * CoverInset, rect.Height - 2 * CoverInset));
+    }
+
+    // Covered by one of the first `count` covers (those of screens in front).
+    private static bool IsCovered(RectF r, int count)
+    {
+        for (var k = 0; k < count; k++)
+        {
+            var c = Covers[k];
+            if (r.X >= c.X && r.Y >= c.Y && r.Right <= c.Right && r.Bottom <= c.Bottom) return true;
+        }
+        return false;
     }
 
     /// <summary>A visible child whose own opaque fill covers the whole canvas.</summary>
@@ -35,12 +89,14 @@ public static class WidgetRenderer
         return r.X <= canvas.X && r.Y <= canvas.Y && r.Right >= canvas.Right && r.Bottom >= canvas.Bottom;
     }
 
-    private static void DrawTree(Widget w, Vector2F origin, RectF clip, IRenderer renderer, ITextMeasurer measurer)
+    private static void DrawTree(Widget w, Vector2F origin, RectF clip, IRenderer renderer, ITextMeasurer measurer, int covers = 0)
     {
         if (!w.Visible)
             return;
         var screen = w.Rect.Offset(origin.X, origin.Y);
-        w.OnDraw(renderer, measurer, screen);
+        bool covered = covers > 0 && IsCovered(screen, covers);
+        if (!covered)
+            w.OnDraw(renderer, measurer, screen);
         var childOrigin = screen.Position + w.ChildOffset;
         if (w.ClipChildren)
         {
@@ -48,21 +104,22 @@ public static class WidgetRenderer
             if (!inner.IsEmpty && w.Children.Count > 0)
             {
                 renderer.PushClip(inner);
-                DrawChildren(w, childOrigin, inner, renderer, measurer);
+                DrawChildren(w, childOrigin, inner, renderer, measurer, covers);
                 renderer.PopClip();
             }
         }
         else
         {
-            DrawChildren(w, childOrigin, clip, renderer, measurer);
+            DrawChildren(w, childOrigin, clip, renderer, measurer, covers);
         }
-        w.OnDrawOverlay(renderer, measurer, screen);
+        if (!covered)
+            w.OnDrawOverlay(renderer, measurer, screen);
     }
 
-    private static void DrawChildren(Widget w, Vector2F origin, RectF clip, IRenderer renderer, ITextMeasurer measurer)
+    private static void DrawChildren(Widget w, Vector2F origin, RectF clip, IRenderer renderer, ITextMeasurer measurer, int covers)
     {
         // Indexing (not an enumerator) keeps a careless draw callback that edits the tree from breaking the walk.
         for (var i = 0; i < w.Children.Count; i++)
-            DrawTree(w.Children[i], origin, clip, renderer, measurer);
+            DrawTree(w.Children[i], origin, clip, renderer, measurer, covers);
     }
 }

@@ -7,106 +7,22 @@ namespace Velmara.Desktop.Tests;
 /// </summary>
 public class BusinessScreensTests
 {
-    // Day 125 (5 May of year 1), ¥900 trillion, level 10, 5000 prestige, the nine charity projects open.
-    private const string Slot = """
-        <nuvoro  官方QQ群="598613472" 郑重声明="为了避免存档失效，请勿随意修改存档" version="版本  4.0" gameday="125" time="2026-01-05 12:00:00" time2="134120592000000000" tempname="仁心" templvl="10" tempmoney="900000000000000" tempsw="5000" >
-        <hospital name="仁心" level="10" money="900000000000000"  prestige="5000" signday="0" jiasuindex="0" jiasuday="100"   isopenzhushou="0" zsday="0" zsxueli="0000000000" isusezhushu="0"   lt="11/15/1994 16:12:31" yijianpeixun="6" >
-
-
-        <stockmarkinfo refresh="3"  bagsize="100"  >
-        <shichanggupiaolist>
-        </shichanggupiaolist>
-        <playergupiaolist>
-        </playergupiaolist>
-        </stockmarkinfo>
-        <keshilist>
-        <keshiinfo type="0" isopen="1"  level="0" monthJiezhenpeonum="0"  docterpxtime="0" nursepxtime="0" upgradetime="0" monthincome="0"   >
-        <jiezhenlv>0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0</jiezhenlv>
-        <doctor>
-        </doctor>
-        <nurse>
-        </nurse>
-        <zhaopinlist>
-
-
-        </zhaopinlist>
-        </keshiinfo>
-        </keshilist>
-        <fenyuanlist>
-        </fenyuanlist>
-        <fupinlist>{fupin}
-        </fupinlist>
-        <pingjirecord>
-        </pingjirecord>
-        </hospital>
-        <gameeventlist> 
-
-        </gameeventlist>
-        <shichipininfo >
-        <scplist>
-        </scplist>
-        </shichipininfo>
-        <xuanchuaninfo >
-        <xuanchuanlist>
-        </xuanchuanlist>
-        </xuanchuaninfo>
-        <tail/>
-        </nuvoro>
-        """;
-
-    // Five adverts watched: the first achievement is finished and its reward not yet taken.
-    private const string Achievements = """
-        <nuvoro  官方QQ群="598613472" 郑重声明="为了避免成就存档失效，请勿随意修改存档">
-        <chengjiulist playadscount="5" nzjcount="0" txjcount="0" txj_peocount="0" > 
-
-        <chengjiu type="0" isfinish="1" isget="0" />
-        </chengjiulist>
-
-        <tail/>
-        </nuvoro>
-        """;
-
-    private static void Prepare(DesktopSession s)
-    {
-        s.UnreachableNetworkTime();
-        var fupin = string.Concat(Enumerable.Range(0, 9).Select(i =>
-            $"\n<fupininfo goodsid=\"{i}\"  isown=\"0\" endtime=\"400\" fupincount=\"0\"  >\n\n</fupininfo>"));
-        File.WriteAllText(Path.Combine(s.DataDir, "hospital_1.xml"), Slot.Replace("{fupin}", fupin));
-        File.WriteAllText(Path.Combine(s.DataDir, "hotel_chengjiu.xml"), Achievements);
-    }
-
-    // The slot was last closed long ago, so loading it first offers the offline revenue; it is taken plainly.
-    private const string LoadSlotOne = """
-        wait PopBox/btn0
-        click PopBox/btn0
-        wait PopBox/btn0
-        click PopBox/btn0
-        wait PopBox/btn0
-        click PopBox/btn0
-        wait MainUI/opengamenode
-        click MainUI/load
-        wait SaveFileUI/cell1/slot
-        click SaveFileUI/cell1/slot
-        wait PopBox/btn0
-        click PopBox/btn0
-        waittext FuncUI/name 仁心医院
-        wait PopBox/btn1
-        click PopBox/btn1
-        """;
-
     [Fact]
     public void ARichHospitalBuildsTradesBuysFundsAndTakesARewardOnItsBusinessScreens()
     {
         using var s = new DesktopSession();
-        Prepare(s);
+        RichHospital.Prepare(s);
         // Not a Chinese system, so the start-up consent and age check stay out of the way.
-        var (code, output) = s.Run(LoadSlotOne + """
+        var (code, output) = s.Run(RichHospital.LoadSlotOne + """
 
             click FuncUI/more
             wait MoreFunUI/parklot
+            locate MoreFunUI/title
+            locate MoreFunUI/parklot/icon
             screenshot {shots}/more.png
             click MoreFunUI/parklot
             wait PopBox/btn0
+            locate PopBox/title
             screenshot {shots}/parklot-build.png
             click PopBox/btn0
             waittext ParkLotUI/des 车位数量: 100
@@ -114,6 +30,8 @@ public class BusinessScreensTests
             wait PopBox/btn0
             click PopBox/btn0
             waittext ParkLotUI/uplvl/num 还剩20天
+            locate ParkLotUI/icon
+            locate ParkLotUI/level
             screenshot {shots}/parklot.png
             click ParkLotUI/back
             click MoreFunUI/canteen
@@ -123,12 +41,15 @@ public class BusinessScreensTests
             click CanTeenUI/cell0/unlock
             waittext CanTeenUI/cell0/name 鲁菜 (Lv.1)
             wait CanTeenUI/cell1/unlock
+            locate CanTeenUI/cell0/name
             screenshot {shots}/canteen.png
             click CanTeenUI/cell0/caipu
             wait CaiPuUI/showimg
+            locate CaiPuUI/title
             screenshot {shots}/caipu.png
             click CaiPuUI/showimg
             wait CaiPuUI/caipiimg/close
+            locate CaiPuUI/caipuicon
             screenshot {shots}/caipu-picture.png
             click CaiPuUI/caipiimg/close
             click CaiPuUI/back
@@ -140,6 +61,7 @@ public class BusinessScreensTests
             click PopBox/btn0
             wait SheChiPingUI/cell0/own
             waittext LogTextUI/text 购买成功
+            locate SheChiPingUI/cell0/own
             screenshot {shots}/shechipin.png
             click SheChiPingUI/back
             click MoreFunUI/fupin
@@ -149,15 +71,18 @@ public class BusinessScreensTests
             click PopBox/btn0
             wait FuPinUi/cell0/finish
             waittext LogTextUI/text 完成扶贫项目
+            locate FuPinUi/cell0/finish
             screenshot {shots}/fupin.png
             click FuPinUi/back
             click MoreFunUI/chengjiu
             waittext ChengJiuUI/num 已完成:1/20
             wait ChengJiuUI/cell0/reward
+            locate ChengJiuUI/cell0/reward
             screenshot {shots}/chengjiu.png
             click ChengJiuUI/cell0/bg
             wait ChengJiuUI/cell0/geticon
             waittext LogTextUI/text 领取「助人为乐」成功！
+            locate ChengJiuUI/cell0/geticon
             screenshot {shots}/chengjiu-taken.png
             click ChengJiuUI/back
             click MoreFunUI/back
@@ -165,12 +90,15 @@ public class BusinessScreensTests
             waittext ChaoGuUI/shichangsize (10/10)
             click ChaoGuUI/shichang/cell0/bg
             wait PopBox/btn0
+            locate PopBox/slider
             screenshot {shots}/stock-buy.png
             click PopBox/btn0
             waittext ChaoGuUI/own/cell0/num 持有: 50
+            locate ChaoGuUI/own/cell0/num
             screenshot {shots}/stocks.png
             click ChaoGuUI/chart
             wait GuPiaoPriceUI/cell0/linechat
+            locate GuPiaoPriceUI/cell0/linechat
             screenshot {shots}/chart-bought.png
             click GuPiaoPriceUI/back
             click ChaoGuUI/own/cell0/bg
@@ -184,11 +112,21 @@ public class BusinessScreensTests
             quit
             """, culture: "en-US");
         Assert.True(code == 0, output);
-        foreach (var shot in new[]
-        {
-            "more.png", "parklot-build.png", "parklot.png", "canteen.png", "caipu.png", "caipu-picture.png", "shechipin.png",
-            "fupin.png", "chengjiu.png", "chengjiu-taken.png", "stock-buy.png", "stocks.png", "chart-bought.png", "chart-sold.png",
-        })
-            ScreenshotCheck.HasDrawnText(s.Shot(shot));
+        var (gold, white) = (ScreenshotCheck.Gold, ScreenshotCheck.White);
+        void Shows(string shot, params ScreenMark[] marks) => ScreenshotCheck.Shows(s.Shot(shot), marks);
+        Shows("more.png", new ScreenMark("the menu's title", s.Where("MoreFunUI/title"), gold), ScreenMark.Picture("the parking lot's tile", s.Where("MoreFunUI/parklot/icon")));
+        Shows("parklot-build.png", new ScreenMark("the question's title", s.Where("PopBox/title"), gold));
+        Shows("parklot.png", ScreenMark.Picture("the parking lot", s.Where("ParkLotUI/icon")), new("its level", s.Where("ParkLotUI/level"), gold));
+        Shows("canteen.png", new ScreenMark("the opened kitchen line", s.Where("CanTeenUI/cell0/name"), gold));
+        Shows("caipu.png", new ScreenMark("the dishes' title", s.Where("CaiPuUI/title"), gold));
+        Shows("caipu-picture.png", ScreenMark.Picture("the dish", s.Where("CaiPuUI/caipuicon")));
+        Shows("shechipin.png", new ScreenMark("the owned mark", s.Where("SheChiPingUI/cell0/own"), gold));
+        Shows("fupin.png", new ScreenMark("the finished badge", s.Where("FuPinUi/cell0/finish"), gold));
+        Shows("chengjiu.png", new ScreenMark("the reward button", s.Where("ChengJiuUI/cell0/reward"), gold) { MinPixels = 400 });
+        Shows("chengjiu-taken.png", new ScreenMark("the taken tick", s.Where("ChengJiuUI/cell0/geticon"), gold));
+        Shows("stock-buy.png", new ScreenMark("the number chooser's slider", s.Where("PopBox/slider"), gold) { MinPixels = 200 });
+        Shows("stocks.png", new ScreenMark("the shares held", s.Where("ChaoGuUI/own/cell0/num"), white));
+        Shows("chart-bought.png", new ScreenMark("the price line", s.Where("GuPiaoPriceUI/cell0/linechat"), gold) { MinPixels = 100 });
+        Shows("chart-sold.png", new ScreenMark("the price line", s.Where("GuPiaoPriceUI/cell0/linechat"), gold) { MinPixels = 100 });
     }
 }

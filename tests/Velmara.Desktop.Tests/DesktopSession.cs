@@ -1,29 +1,38 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text;
 
 namespace Velmara.Desktop.Tests;
 
 /// <summary>
-/// Runs the real executable in a real window: under the display of DISPLAY, or under an Xvfb this
-/// session starts itself, with a script and its own data folder.
+/// Runs the real executable in a real window, with a script and its own data folder: under the
+/// display of DISPLAY or one shared Xvfb, or, for tests that send real input, under an Xvfb of
+/// its own, so no other window takes the keyboard or the pointer.
 /// </summary>
 public sealed class DesktopSession : IDisposable
 {
-    private static readonly object XvfbLock = new();
-    private static Process? s_xvfb;
-    private static string? s_display;
+    private static readonly Lazy<string> SharedDisplay = new(StartSharedDisplay, LazyThreadSafetyMode.ExecutionAndPublication);
+    private readonly XvfbServer? _ownDisplay;
 
-    public DesktopSession()
+    public DesktopSession(bool ownDisplay = false)
     {
         Root = Path.Combine(Path.GetTempPath(), "velmara-desktop-" + Guid.NewGuid().ToString("N"));
         DataDir = Path.Combine(Root, "data");
         ShotDir = Path.Combine(Root, "shots");
         Directory.CreateDirectory(DataDir);
         Directory.CreateDirectory(ShotDir);
+        if (ownDisplay) _ownDisplay = XvfbServer.Start();
     }
 
     public string Root { get; }
     public string DataDir { get; }
     public string ShotDir { get; }
+
+    /// <summary>The X display the program runs on.</summary>
+    public string Display => _ownDisplay?.Display ?? SharedDisplay.Value;
+
+    /// <summary>Where each widget was when the script last located it ("locate PATH"), in canvas units.</summary>
+    public Dictionary<string, (float x, float y, float w, float h)> Located { get; } = new();
 
     public string Shot(string name) => Path.Combine(ShotDir, name);
 
@@ -32,35 +41,101 @@ public sealed class DesktopSession : IDisposable
         File.WriteAllText(Path.Combine(DataDir, "settings.json"),
             "{ \"TimeUrls\": [\"http://127.0.0.1:9/a\", \"http://127.0.0.1:9/b\", \"http://127.0.0.1:9/c\", \"http://127.0.0.1:9/d\"] }");
 
-    /// <summary>Plays a script; returns the exit code and everything the program printed.</summary>
-    public (int code, string output) Run(string script, string size = "540x960", string culture = "zh-CN", int timeoutSeconds = 240,
-        IReadOnlyDictionary<string, string>? environment = null)
+    /// <summary>The X display the sessions that share one run on.</summary>
+    public static string DisplayName => SharedDisplay.Value;
+
+    /// <summary>
+    /// Plays a script; returns the exit code and everything the program printed. Without a size the
+    /// window opens as the program decides (where it was last time); without fast, at 60 frames a
+    /// second; <paramref name="asUser"/> runs it under another user id. Each line the program prints
+    /// goes to <paramref name="onLine"/> as it comes, with the program's process id, and
+    /// <paramref name="started"/> learns that id first.
+    /// </summary>
+    public (int code, string output) Run(string script, string? size = "540x960", string culture = "zh-CN", int timeoutSeconds = 120,
+        bool fast = true, Action<int>? started = null, int? asUser = null, IDictionary<string, string>? environment = null,
+        Action<string, int>? onLine = null)
+    {
+        var output = new StringBuilder();
+        using var p = new Process { StartInfo = StartInfo(script, size, culture, asUser, environment, fast) };
+        void Received(string? line)
+        {
+            if (line is null) return;
+            lock (output) output.AppendLine(line);
+            Locate(line);
+            onLine?.Invoke(line, p.Id);
+        }
+        p.OutputDataReceived += (_, e) => Received(e.Data);
+        p.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
+        p.Start();
+        started?.Invoke(p.Id);
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        if (!p.WaitForExit(timeoutSeconds * 1000))
+        {
+            p.Kill(true);
+            p.WaitForExit();
+            lock (output) return (-1, "timed out\n" + output);
+        }
+        p.WaitForExit(); // the last lines of output
+        lock (output) return (p.ExitCode, output.ToString());
+    }
+
+    /// <summary>Starts the program on a script without waiting for it (its output is redirected for the caller).</summary>
+    public Process Start(string script, string? size = "540x960", string culture = "zh-CN", int? asUser = null,
+        IDictionary<string, string>? environment = null, bool fast = true) =>
+        Process.Start(StartInfo(script, size, culture, asUser, environment, fast))!;
+
+    private ProcessStartInfo StartInfo(string script, string? size, string culture, int? asUser, IDictionary<string, string>? environment, bool fast)
     {
         var scriptPath = Path.Combine(Root, "script-" + Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllText(scriptPath, script.Replace("{shots}", ShotDir));
-        var psi = new ProcessStartInfo("dotnet")
+        var psi = new ProcessStartInfo(asUser is null ? "dotnet" : "setpriv")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (asUser is { } uid)
+        {
+            // setpriv runs the program under another user id (and group), for folders that user may not write.
+            foreach (var a in new[] { "--reuid=" + uid, "--regid=" + uid, "--clear-groups", "dotnet" }) psi.ArgumentList.Add(a);
+            psi.Environment["HOME"] = Root;
+            psi.Environment["DOTNET_CLI_HOME"] = Root;
+        }
         psi.ArgumentList.Add(ExecutablePath());
-        foreach (var a in new[] { "--script", scriptPath, "--fast", "--size", size }) psi.ArgumentList.Add(a);
-        psi.Environment["DISPLAY"] = Display();
+        psi.ArgumentList.Add("--script");
+        psi.ArgumentList.Add(scriptPath);
+        if (fast) psi.ArgumentList.Add("--fast");
+        if (size is not null)
+        {
+            psi.ArgumentList.Add("--size");
+            psi.ArgumentList.Add(size);
+        }
+        psi.Environment["DISPLAY"] = Display;
         psi.Environment["SDL_VIDEODRIVER"] = "x11";
         psi.Environment["ALSOFT_DRIVERS"] = "null";
         psi.Environment["VELMARA_DATA_DIR"] = DataDir;
         psi.Environment["VELMARA_CULTURE"] = culture;
-        foreach (var (k, v) in environment ?? new Dictionary<string, string>()) psi.Environment[k] = v;
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeoutSeconds * 1000))
-        {
-            p.Kill(true);
-            return (-1, "timed out\n" + stdout.GetAwaiter().GetResult() + stderr.GetAwaiter().GetResult());
-        }
-        return (p.ExitCode, stdout.GetAwaiter().GetResult() + stderr.GetAwaiter().GetResult());
+        if (environment is not null)
+            foreach (var (k, v) in environment) psi.Environment[k] = v;
+        return psi;
+    }
+
+    // "script locate PATH X Y W H"
+    private void Locate(string line)
+    {
+        int at = line.IndexOf("script locate ", StringComparison.Ordinal);
+        if (at < 0) return;
+        var f = line[(at + "script locate ".Length)..].Split(' ');
+        if (f.Length < 5) return;
+        float F(int i) => float.Parse(f[i], CultureInfo.InvariantCulture);
+        lock (Located) Located[f[0]] = (F(1), F(2), F(3), F(4));
+    }
+
+    /// <summary>Where a located widget was.</summary>
+    public (float x, float y, float w, float h) Where(string path)
+    {
+        lock (Located) return Located.TryGetValue(path, out var r) ? r : throw new KeyNotFoundException("never located: " + path);
     }
 
     private static string ExecutablePath()
@@ -73,54 +148,18 @@ public sealed class DesktopSession : IDisposable
             "src", "Velmara.Desktop", "bin", config, "net10.0", "Velmara.Desktop.dll");
     }
 
-    private static string Display()
+    private static string StartSharedDisplay()
     {
-        lock (XvfbLock)
-        {
-            if (s_display is not null) return s_display;
-            var existing = Environment.GetEnvironmentVariable("DISPLAY");
-            if (!string.IsNullOrEmpty(existing))
-                return s_display = existing;
-            for (int n = 90; n < 120; n++)
-            {
-                if (DisplayInUse(n)) continue;
-                var psi = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-                foreach (var a in new[] { ":" + n, "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
-                s_xvfb = Process.Start(psi);
-                Thread.Sleep(800);
-                if (s_xvfb is { HasExited: false })
-                {
-                    AppDomain.CurrentDomain.ProcessExit += (_, _) => { try { s_xvfb.Kill(); } catch (InvalidOperationException) { } };
-                    return s_display = ":" + n;
-                }
-            }
-            throw new InvalidOperationException("could not start Xvfb");
-        }
-    }
-
-    // A lock file whose server is gone does not count: Xvfb replaces stale locks itself.
-    private static bool DisplayInUse(int n)
-    {
-        var lockFile = $"/tmp/.X{n}-lock";
-        if (!File.Exists(lockFile)) return false;
-        try
-        {
-            var pid = int.Parse(File.ReadAllText(lockFile).Trim(), System.Globalization.CultureInfo.InvariantCulture);
-            using var p = Process.GetProcessById(pid);
-            return !p.HasExited;
-        }
-        catch (ArgumentException)
-        {
-            return false; // no such process
-        }
-        catch (Exception e) when (e is FormatException or IOException or InvalidOperationException or OverflowException)
-        {
-            return true;
-        }
+        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing)) return existing;
+        var server = XvfbServer.Start();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => server.Dispose();
+        return server.Display;
     }
 
     public void Dispose()
     {
+        _ownDisplay?.Dispose();
         if (Environment.GetEnvironmentVariable("VELMARA_KEEP_SHOTS") is { Length: > 0 }) return;
         try { Directory.Delete(Root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }

@@ -32,6 +32,8 @@ public class SponsorVideoTests
         click PopBox/btn0
         wait SponsorVideoUI/close
         frames 5
+        locate SponsorVideoUI/title
+        locate SponsorVideoUI/countdown
         screenshot {shots}/video-start.png
         """;
 
@@ -53,6 +55,7 @@ public class SponsorVideoTests
         using var s = Session(agreed: false);
         var (code, output) = s.Run("""
             wait InitSDKUI/yonghuxieyinode/agreetog
+            locate InitSDKUI/yonghuxieyinode/box/title
             screenshot {shots}/consent.png
             click InitSDKUI/yonghuxieyinode/agreetog
             click InitSDKUI/yonghuxieyinode/agreebtn
@@ -63,11 +66,16 @@ public class SponsorVideoTests
             click SponsorVideoUI/close
             frames 3
             expect FuncUI/name 康宁医院
+            locate FuncUI/name
             screenshot {shots}/renamed.png
             quit
             """);
         Assert.True(code == 0, output);
-        foreach (var shot in new[] { "consent.png", "video-start.png", "video-end.png", "renamed.png" }) ScreenshotCheck.HasDrawnText(s.Shot(shot));
+        ScreenshotCheck.Shows(s.Shot("consent.png"), new ScreenMark("the consent's title", s.Where("InitSDKUI/yonghuxieyinode/box/title"), ScreenshotCheck.Gold));
+        ScreenshotCheck.Shows(s.Shot("video-start.png"),
+            new("the video's title", s.Where("SponsorVideoUI/title"), ScreenshotCheck.Gold),
+            new("the countdown", s.Where("SponsorVideoUI/countdown"), ScreenshotCheck.White));
+        ScreenshotCheck.Shows(s.Shot("renamed.png"), new ScreenMark("the new name", s.Where("FuncUI/name"), ScreenshotCheck.Gold));
         Assert.Equal((236, 64, 84), Cross(s.Shot("video-start.png")));
         Assert.Equal((215, 212, 3), BarEnd(s.Shot("video-end.png")));
         Assert.Contains("\"xieyiset\": 1", File.ReadAllText(Path.Combine(s.DataDir, "prefs.json")));
@@ -81,13 +89,14 @@ public class SponsorVideoTests
             frames 20
             click SponsorVideoUI/close
             frames 10
+            locate PopBox/title
             screenshot {shots}/closed-early.png
             expect FuncUI/name 仁心医院
             wait PopBox/btn0
             quit
             """);
         Assert.True(code == 0, output);
-        ScreenshotCheck.HasDrawnText(s.Shot("closed-early.png"));
+        ScreenshotCheck.Shows(s.Shot("closed-early.png"), new ScreenMark("the rename question again", s.Where("PopBox/title"), ScreenshotCheck.Gold));
         Assert.NotEqual((215, 212, 3), BarEnd(s.Shot("video-start.png")));
         Assert.DoesNotContain("Ads play time", File.ReadAllText(Path.Combine(s.DataDir, "velmara.log")));
     }

@@ -33,7 +33,7 @@ internal static class BigGame
         h.canteeninfo.UnLock();
         for (int t = 0; t < (int)ProduceType.ProduceType_Count; t++) h.canteeninfo.UnLockProduce(h.canteeninfo.CreateProduce((ProduceType)t));
         h.stockMarketinfo.RefreshShiChangGuPiaoList();
-        foreach (var cell in h.stockMarketinfo.shichanggupiaolist) h.stockMarketinfo.BuyGuPiao(100 + (int)cell.GupiaoType, cell);
+        foreach (var cell in h.stockMarketinfo.shichanggupiaolist) h.stockMarketinfo.BuyGuPiao(1 + (int)cell.GupiaoType % 4, cell);
         for (int id = 0; id < 600; id++)
             if (id % 100 < SheChiPinCellInfo.GetSizeByType((SheChiType)(id / 100))) data.ShechipinM.BuyGoods(id);
         var islands = new List<FenYuanInfo>();
@@ -50,7 +50,8 @@ internal static class BigGame
             c.BeginXuanChuan();
             data.XuanChuanM.AddXuanChuanInfo(c);
         }
-        for (int lvl = 1; lvl <= 10; lvl++) h.AddPingJiRecord2(lvl, lvl * 360);
+        // Reached on the first day, so the record is never later than the day a generation stamps.
+        for (int lvl = 1; lvl <= 10; lvl++) h.AddPingJiRecord2(lvl, 1);
         data.GameEventM.DailySettlement(data.Day);
     }
 

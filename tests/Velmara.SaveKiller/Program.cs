@@ -2,8 +2,9 @@ using System.Globalization;
 using Velmara.Core;
 using Velmara.SaveKiller;
 
-// Saves a big game to slot 1 over and over until it is killed. The first save is announced with
-// "ready" on standard output; each save carries the next generation number (see BigGame.Stamp).
+// Saves a big game to slot 1 over and over until it is killed. Every finished save is announced
+// with "saved N" (its generation number, see BigGame.Stamp) on standard output, the first one also
+// with "ready". A save that fails ends the program with exit code 1.
 // Arguments: the data folder, the first generation number.
 if (args.Length != 2)
 {
@@ -19,12 +20,15 @@ game.BeginGame("不灭医院");
 BigGame.Build(game);
 for (int i = 0; ; i++)
 {
-    BigGame.Stamp(game, first + i % 4000);
+    int generation = first + i % 4000;
+    BigGame.Stamp(game, generation);
     host.ManualClock.Advance(TimeSpan.FromSeconds(1));
-    if (!game.GameDataManager.SaveFile(1)) return 1;
-    if (i == 0)
+    if (!game.GameDataManager.SaveFile(1).Wait().Ok)
     {
-        Console.WriteLine("ready");
-        Console.Out.Flush();
+        Console.Error.WriteLine("save " + generation + " failed");
+        return 1;
     }
+    Console.WriteLine("saved " + generation.ToString(CultureInfo.InvariantCulture));
+    if (i == 0) Console.WriteLine("ready");
+    Console.Out.Flush();
 }

@@ -5,13 +5,19 @@ namespace Velmara.Tests;
 /// <summary>A host without a window: a manual clock, a temporary data folder, scripted HTTP, a quiet device.</summary>
 public sealed class FakeHost : IGameHost, IDisposable
 {
-    public FakeHost(string? dataDir = null)
+    public FakeHost(string? dataDir = null, IFileSystem? files = null)
     {
-        DataPath = dataDir ?? Path.Combine(Path.GetTempPath(), "velmara-test-" + Guid.NewGuid().ToString("N"));
-        Data = new DataFolder(DataPath);
+        DataPath = dataDir ?? NewDataPath();
+        Data = new DataFolder(DataPath, files);
     }
 
+    /// <summary>A fresh path for a data folder under the temporary folder (not made yet).</summary>
+    public static string NewDataPath() => Path.Combine(Path.GetTempPath(), "velmara-test-" + Guid.NewGuid().ToString("N"));
+
     public string DataPath { get; }
+
+    /// <summary>Leaves the data folder in place on dispose, for a later start of the game on it.</summary>
+    public bool KeepData { get; init; }
     public ManualClock ManualClock { get; } = new();
     public IClock Clock => ManualClock;
     public DataFolder Data { get; }
@@ -24,7 +30,14 @@ public sealed class FakeHost : IGameHost, IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(DataPath, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        if (KeepData) return;
+        try
+        {
+            if (Directory.Exists(DataPath)) Directory.Delete(DataPath, true);
+            else if (File.Exists(DataPath)) File.Delete(DataPath);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 }
 
@@ -75,6 +88,13 @@ public sealed class FakeSound : ISoundDevice
     }
 
     public bool IsPlaying(int channel) => _sounding.ContainsKey(channel);
+
+    /// <summary>The last volume set on each channel (1 until set).</summary>
+    public Dictionary<int, float> Volumes { get; } = new();
+
+    public void SetVolume(int channel, float volume) => Volumes[channel] = volume;
+
+    public float VolumeOf(int channel) => Volumes.TryGetValue(channel, out var v) ? v : 1f;
 
     /// <summary>A clip that does not loop has ended.</summary>
     public void Finish(int channel) => _sounding.Remove(channel);

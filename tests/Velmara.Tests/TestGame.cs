@@ -70,14 +70,24 @@ public sealed class TestGame : IDisposable
     /// A new game begun from the title screen after the first frames have run with the network
     /// time answering, so the start-up screens stay out of the clock's way; clock paused.
     /// </summary>
-    public static TestGame Playing(string name = "仁心", int seed = 7)
+    public static TestGame Playing(string name = "仁心", int seed = 7, FakeHost? host = null)
     {
-        var g = Start(seed);
+        var g = Start(seed, host);
         g.Host.FakeHttp.Default = new Velmara.Platform.HttpHeaderResult(
             new Dictionary<string, string> { ["Date"] = "Tue, 15 Nov 1994 08:12:31 GMT" }, null);
         g.Frames(2);
         g.Game.BeginGame(name);
         return g;
+    }
+
+    /// <summary>
+    /// Waits for the slot save on its way to the disk and hands its result to the main thread, as
+    /// the next frame would, without running the clock.
+    /// </summary>
+    public void AwaitSaves()
+    {
+        Data.WaitForSaves();
+        Game.MainThread.Drain();
     }
 
     public void Frames(int n)
@@ -94,6 +104,8 @@ public sealed class TestGame : IDisposable
 
     public void Dispose()
     {
+        // As the program does when it closes: a save still on its way reaches the disk first.
+        Data.WaitForSaves();
         var unexpected = Logs.Errors.Where(e => !ExpectedErrors.Any(x => e.Contains(x, StringComparison.Ordinal))).ToList();
         Logs.Dispose();
         Host.Dispose();

@@ -99,9 +99,6 @@ public class ButtonTests
         var cover = _root.Add(new Panel("PopBox") { Rect = new RectF(0, 0, 1080, 1920), Background = new Color(0, 0, 0, 160) });
         Assert.False(_root.Tap(_button));
         cover.Visible = false;
-        _root.HitFilter = w => w.Name == "other";
-        Assert.False(_root.Tap(_button));
-        _root.HitFilter = null;
         _button.Rect = new RectF(-150, 0, 200, 100); // half off the canvas: the visible half is tapped
         Assert.True(_root.Tap(_button));
         Assert.Equal(2, _clicks);

@@ -77,14 +77,4 @@ public class HitTestTests
         Assert.Same(row, _root.HitTest(450, 400));
         Assert.Same(list, _root.HitTest(450, 600));
     }
-
-    [Fact]
-    public void TheHitFilterCanKeepEverythingOutsideAModalBox()
-    {
-        var box = _root.Add(new Panel("PopBox") { Rect = new RectF(0, 0, 1080, 1920) });
-        var ok = box.Add(new Button("ok") { Rect = new RectF(500, 500, 100, 50) });
-        _root.HitFilter = w => w == box || box.IsAncestorOf(w);
-        Assert.Null(_root.HitTest(50, 50));
-        Assert.Same(ok, _root.HitTest(520, 520));
-    }
 }

@@ -92,6 +92,18 @@ public class LabelLayoutTests
         Assert.Equal("<color=red>x</color>", string.Concat(label.GetLayout(M).Runs.Select(r => r.Text)));
     }
 
+    [Fact]
+    public void SettingTheSameTextAgainKeepsTheLayout()
+    {
+        // The hospital screen writes every label again each game day; unchanged ones are not laid out again.
+        var label = new Label { Text = "科室: 骨科\n医生: 12", FontSize = 34, Wrap = true, Rect = new RectF(0, 0, 400, 200) };
+        var first = label.GetLayout(M);
+        label.Text = "科室: 骨科\n医生: " + 12;
+        Assert.Same(first, label.GetLayout(M));
+        label.Text = "科室: 骨科\n医生: 13";
+        Assert.NotSame(first, label.GetLayout(M));
+    }
+
     private static List<string> Lines(Label label)
     {
         var layout = label.GetLayout(M);

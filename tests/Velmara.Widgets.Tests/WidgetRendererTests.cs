@@ -49,6 +49,38 @@ public class WidgetRendererTests
         Assert.Equal(["clip 0,0,1080,1920", "fill 0,0,1080,1920 #1f1f23ff", "fill 0,0,1080,1920 #000000aa", "unclip"], Draw());
     }
 
+    [Theory]
+    // Wholly inside the dialog's opaque panel: hidden. Reaching past its edge, or into its rounded corner band: drawn.
+    [InlineData(300, 800, 200, 40, false)]
+    [InlineData(300, 1480, 200, 100, true)]
+    [InlineData(205, 800, 200, 40, true)]
+    public void WidgetsUnderAnOpaquePanelOfAScreenInFrontAreNotDrawn(float x, float y, float w, float h, bool drawn)
+    {
+        var hospital = _root.Add(new Panel("hospital") { FillParent = true, Background = new Color(31, 31, 35) });
+        var cell = hospital.Add(new Panel("cell") { Rect = new RectF(x, y, w, h), Background = new Color(39, 40, 44) });
+        cell.Add(new Label("t", "科室") { Rect = new RectF(0, 0, 60, 30) });
+        var dialog = _root.Add(new Panel("dialog") { FillParent = true, Background = new Color(0, 0, 0, 170) });
+        dialog.Add(new Panel("box") { Rect = new RectF(200, 400, 680, 1100), Background = new Color(39, 40, 44) });
+
+        var calls = Draw();
+
+        Assert.Equal(drawn, calls.Contains($"fill {x},{y},{w},{h} #27282cff"));
+        // The see-through backdrop hides nothing: the hospital's own fill is drawn, and the label outside the box too.
+        Assert.Contains("fill 0,0,1080,1920 #1f1f23ff", calls);
+    }
+
+    [Fact]
+    public void AWidgetUnderAButtonOrASeeThroughPanelIsDrawn()
+    {
+        var hospital = _root.Add(new Panel("hospital") { FillParent = true });
+        hospital.Add(new Panel("cell") { Rect = new RectF(300, 800, 200, 40), Background = new Color(39, 40, 44) });
+        var front = _root.Add(new Panel("front") { FillParent = true });
+        front.Add(new Panel("glass") { Rect = new RectF(200, 400, 680, 1100), Background = new Color(39, 40, 44, 200) });
+        front.Add(new Button("wide") { Rect = new RectF(200, 400, 680, 1100), Background = new Color(39, 40, 44) });
+
+        Assert.Contains("fill 300,800,200,40 #27282cff", Draw());
+    }
+
     [Fact]
     public void AnEmptyBarDrawsNothing()
     {

@@ -33,54 +33,72 @@ public sealed partial class ChengJiuManager
     // The text last written, so an unchanged state is not written again.
     private string? _written;
 
+    // Set when the disk refused to read the file: it is not damaged, so it is neither kept aside nor overwritten.
+    private WriteResult? _unreadable;
+
     /// <summary>
     /// Writes the whole file through a temporary file and a rename, so a crash never leaves half a
     /// file. Nothing is written while the list is empty (after a reset), which would wipe the file.
+    /// A refused write is told to the player (once per cause) and tried again at the next call.
     /// </summary>
-    public void Save()
+    public WriteResult Save()
     {
         if (chengjiuList.Count == 0)
         {
             Log.Info("成就未载入，不写文件");
-            return;
+            return WriteResult.Done;
+        }
+        if (_unreadable is { } refused)
+        {
+            // The file on disk holds what this run could not read; a fresh state must not replace it.
+            Data.Notice.Report(WriteKind.WriteKind_achievements, "achievements file", refused);
+            return refused;
         }
         var text = BuildText();
         // The daily check writes the file every game day; an unchanged state needs no new copy on disk.
-        if (text == _written && Data.Data.Exists(FileName)) return;
-        try
-        {
-            Data.Data.WriteAllText(TempFileName, text);
-            Data.Data.Rename(TempFileName, FileName);
-            _written = text;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("achievements file not written: " + e.Message);
-        }
+        if (text == _written && Data.Data.Exists(FileName)) return WriteResult.Done;
+        var result = Data.Data.Replace(FileName, TempFileName, DataFolder.Encode(text));
+        if (result.Ok) _written = text;
+        Data.Notice.Report(WriteKind.WriteKind_achievements, "achievements file", result);
+        return result;
     }
 
     /// <summary>
     /// Reads the file into the list, if there is one. A damaged file is kept aside under another
-    /// name and the fresh state stays, so the next write starts a clean file.
+    /// name, the fresh state stays and the player is told, so the next write starts a clean file.
     /// </summary>
     public void Open()
     {
+        _unreadable = null;
         if (!Data.Data.Exists(FileName)) return;
         FileState state;
         try
         {
-            state = Read(Data.Data.ReadAllText(FileName));
+            state = Read(HostileFileLimits.ReadText(Data.Data, FileName));
+            _unreadable = null;
         }
-        catch (Exception e) when (e is System.Xml.XmlException or SaveFormatException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (WriteResult.IsFileError(e))
         {
+            // The file is there but cannot be read now; it is left alone and nothing is written over it.
             SetFresh();
-            Log.Error("achievements file damaged, " + KeepAside() + ": " + e.Message);
+            _unreadable = WriteResult.Failed(e);
+            Log.Error("achievements file unreadable, left as it is and not written this run: " + e.Message);
             return;
         }
-        playadscount.SetValue(state.Ads);
-        nzjcount.SetValue(state.Nzj);
-        txjcount.SetValue(state.Txj);
-        txj_peocount.SetValue(state.TxjPeople);
+        catch (Exception e) when (GameDataManager.IsDamage(e))
+        {
+            SetFresh();
+            var aside = DamagedFiles.KeepAside(Data.Data, FileName);
+            // A damaged file that could not be moved aside is not written over either.
+            if (aside is null) _unreadable = new WriteResult(StorageFault.StorageFault_other, "the damaged achievements file could not be kept aside");
+            Log.Error("achievements file damaged, " + (aside is null ? "not kept aside" : "kept as " + aside) + ": " + e.Message);
+            Data.PendingNotices.Enqueue(string.Format(LgManager.GetLgById(1004), aside ?? FileName));
+            return;
+        }
+        playadscount.SetValue(Saturate(state.Ads));
+        nzjcount.SetValue(Saturate(state.Nzj));
+        txjcount.SetValue(Saturate(state.Txj));
+        txj_peocount.SetValue(Saturate(state.TxjPeople));
         foreach (var (type, finish, get) in state.Entries)
         {
             if (!chengjiuList.TryGetValue((ChengJiuType)type, out var c)) continue;
@@ -101,27 +119,6 @@ public sealed partial class ChengJiuManager
             c.IsFinish = false;
             c.IsGet = false;
         }
-    }
-
-    // Renames the damaged file to the first free "hotel_chengjiu.damaged-<n>.xml".
-    private string KeepAside()
-    {
-        var folder = Data.Data;
-        for (int n = 1; n < 10000; n++)
-        {
-            var name = "hotel_chengjiu.damaged-" + n + ".xml";
-            if (folder.Exists(name)) continue;
-            try
-            {
-                folder.Rename(FileName, name);
-                return "kept as " + name;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return "could not be kept aside (" + e.Message + ")";
-            }
-        }
-        return "could not be kept aside";
     }
 
     private static FileState Read(string text)

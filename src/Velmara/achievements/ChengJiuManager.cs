@@ -74,21 +74,36 @@ public sealed partial class ChengJiuManager : IGameManager
         var c = GetChengJiuInfo(type);
         if (c is null || !c.GetReward()) return false;
         Save();
-        Game.Instance?.LogTextUI.Show(string.Format(LgManager.GetLgById(269), c.GetName()), LogType.LogType_good);
+        Data.Notices?.Good(string.Format(LgManager.GetLgById(269), c.GetName()));
         return true;
     }
 
+    /// <summary>
+    /// The highest value a lifetime counter holds. A counter stops there instead of wrapping to a
+    /// negative value, which the next start would take for a damaged file and reset every achievement.
+    /// </summary>
+    public const long CounterMax = 999_999_999_999_999;
+
     /// <summary>A completed, rewarded advert view.</summary>
-    public void AddPlayAdsCount() => playadscount.AddValue(1);
+    public void AddPlayAdsCount() => Add(ref playadscount, 1);
 
     /// <summary>A year-end bonus was paid.</summary>
-    public void AddNzjCount() => nzjcount.AddValue(1);
+    public void AddNzjCount() => Add(ref nzjcount, 1);
 
     /// <summary>A pension payment was made.</summary>
-    public void AddTXJCount() => txjcount.AddValue(1);
+    public void AddTXJCount() => Add(ref txjcount, 1);
 
     /// <summary>So many staff members received a pension.</summary>
-    public void AddTXJPeoNum(int peo) => txj_peocount.AddValue(peo);
+    public void AddTXJPeoNum(int peo) => Add(ref txj_peocount, peo);
+
+    private static void Add(ref TempDatainfo counter, long v)
+    {
+        long shown = counter.GetShowValue();
+        counter.SetValue(v >= CounterMax - shown ? CounterMax : Math.Max(shown + v, 0));
+    }
+
+    // A counter read from the file is held to the same bound (an older file may carry more).
+    private static long Saturate(long v) => Math.Min(v, CounterMax);
 
     public long GetPlayAdsCount() => playadscount.GetShowValue();
 

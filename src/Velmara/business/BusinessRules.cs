@@ -1,5 +1,4 @@
 using System.Globalization;
-using Velmara.UI;
 
 namespace Velmara.Business;
 
@@ -17,23 +16,19 @@ internal static class BusinessRules
     public static long TodayPeo() => Data.HospitalInfo().GetTodayPeo();
 
     /// <summary>A good-news line from the text table.</summary>
-    public static void Good(int textId, params object[] args) => Show(textId, LogType.LogType_good, args);
+    public static void Good(int textId, params object[] args) => Data.Notices?.Good(Text(textId, args));
 
     /// <summary>A red error line from the text table.</summary>
-    public static void Error(int textId, params object[] args) => Show(textId, LogType.LogType_error, args);
+    public static void Error(int textId, params object[] args) => Data.Notices?.Error(Text(textId, args));
 
-    private static void Show(int textId, LogType type, object[] args)
-    {
-        var text = LgManager.GetLgById(textId);
-        if (args.Length > 0) text = string.Format(text, args);
-        Game.Instance!.LogTextUI.Show(text, type);
-    }
+    private static string Text(int textId, object[] args) =>
+        args.Length == 0 ? LgManager.GetLgById(textId) : string.Format(LgManager.GetLgById(textId), args);
 
     /// <summary>Fills a saved element's format string with culture-independent numbers.</summary>
     public static string Format(string format, params object[] args) => string.Format(Inv, format, args);
 
-    /// <summary>A 32-bit float in the shortest text that reads back to the very same float.</summary>
-    public static string FloatText(float f) => f.ToString("R", Inv);
+    /// <summary>A 32-bit float in the shortest plain decimal text that reads back to the very same float.</summary>
+    public static string FloatText(float f) => Velmara.Save.XmlText.Float(f);
 
     /// <summary>Each element's text preceded by a line break, as the saved lists are joined.</summary>
     public static string JoinLines<T>(IEnumerable<T> items, Func<T, string> save)

@@ -81,12 +81,18 @@ public sealed class CanTeenInfo
     /// <summary>Clears the month's income (month-begin work).</summary>
     public void MonthBeginEvent() => MonthShouRu = 0;
 
-    public string Save()
+    public string Save() => SlotWriter.Text(WriteTo);
+
+    public void WriteTo(SlotWriter w)
     {
-        var attrs = BusinessRules.Format("isopen=\"{0}\"  monthshouru=\"{1}\"  ", XmlText.Flag(IsOpen), MonthShouRu);
-        var lines = BusinessRules.JoinLines(produceInfoList.Values.Where(p => p.IsOpen), p => p.Save());
-        var list = "<producelist>" + lines + "\n</producelist>";
-        return "<canteeninfo " + attrs + ">\n" + list + "\n</canteeninfo>";
+        w.Raw("<canteeninfo isopen=\""u8).Flag(IsOpen).Raw("\"  monthshouru=\""u8).Int(MonthShouRu).Raw("\"  >\n<producelist>"u8);
+        foreach (var p in produceInfoList.Values)
+        {
+            if (!p.IsOpen) continue;
+            w.Raw('\n');
+            p.WriteTo(w);
+        }
+        w.Raw("\n</producelist>\n</canteeninfo>"u8);
     }
 
     public void Open(XElement element)

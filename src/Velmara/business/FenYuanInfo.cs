@@ -103,13 +103,12 @@ public sealed class FenYuanInfo : CellDataInfo
         if (xiujianTime.GetShowValue() == 0) jianlitime = BusinessRules.Today;
     }
 
-    public string Save()
-    {
-        var attrs = BusinessRules.Format(
-            "goodsid=\"{0}\"  isopen=\"{1}\" name=\"{2}\" level=\"{3}\"  xiujianTime=\"{4}\"  jianlitime=\"{5}\" touzicount=\"{6}\" isnew=\"{7}\"",
-            GoodsId, XmlText.Flag(IsOpen), XmlText.Escape(name), level, GetXiuJianTime(), jianlitime, GetTouZiCount(), 1);
-        return "<fenyuaninfo " + attrs + ">\n\n</fenyuaninfo>";
-    }
+    public string Save() => SlotWriter.Text(WriteTo);
+
+    public void WriteTo(SlotWriter w) =>
+        w.Raw("<fenyuaninfo goodsid=\""u8).Int(GoodsId).Raw("\"  isopen=\""u8).Flag(IsOpen).Raw("\" name=\""u8).Escaped(name)
+            .Raw("\" level=\""u8).Int(level).Raw("\"  xiujianTime=\""u8).Int(GetXiuJianTime()).Raw("\"  jianlitime=\""u8).Int(jianlitime)
+            .Raw("\" touzicount=\""u8).Int(GetTouZiCount()).Raw("\" isnew=\"1\">\n\n</fenyuaninfo>"u8);
 
     /// <summary>
     /// Reads the branch. A branch of a file without <c>isnew</c> gets its founding prestige back once,

@@ -40,12 +40,11 @@ public sealed class FuPinCellInfo : CellDataInfo
 
     public long GetPrice() => GetInfo().Price();
 
-    public string Save()
-    {
-        var attrs = BusinessRules.Format("goodsid=\"{0}\"  isown=\"{1}\" endtime=\"{2}\" fupincount=\"{3}\"  ",
-            GoodsId, XmlText.Flag(IsOwn), EndTime, GetFuPinCount());
-        return "<fupininfo " + attrs + ">\n\n</fupininfo>";
-    }
+    public string Save() => SlotWriter.Text(WriteTo);
+
+    public void WriteTo(SlotWriter w) =>
+        w.Raw("<fupininfo goodsid=\""u8).Int(GoodsId).Raw("\"  isown=\""u8).Flag(IsOwn).Raw("\" endtime=\""u8).Int(EndTime)
+            .Raw("\" fupincount=\""u8).Int(GetFuPinCount()).Raw("\"  >\n\n</fupininfo>"u8);
 
     public void Open(XElement dataelm)
     {

@@ -127,12 +127,18 @@ public sealed class GuPiaoCellInfo : CellDataInfo
         AddHaveNum(curbuynum);
     }
 
-    public string Save()
+    public string Save() => SlotWriter.Text(WriteTo);
+
+    public void WriteTo(SlotWriter w)
     {
-        var attrs = BusinessRules.Format(" type=\"{0}\" isopen=\"{1}\" havenum=\"{2}\" sellrate=\"{3}\" buyrate=\"{4}\" >",
-            (int)GupiaoType, XmlText.Flag(IsOpen), havenum, BusinessRules.FloatText(sellrate), BusinessRules.FloatText(buyrate));
-        var history = "<historydatalist>\n" + BusinessRules.JoinLines(historydatalist, p => p.Save()) + "\n</historydatalist>";
-        return "<gupiaocell " + attrs + "\n" + history + "\n</gupiaocell>";
+        w.Raw("<gupiaocell  type=\""u8).Int((int)GupiaoType).Raw("\" isopen=\""u8).Flag(IsOpen).Raw("\" havenum=\""u8).Int(havenum)
+            .Raw("\" sellrate=\""u8).Float(sellrate).Raw("\" buyrate=\""u8).Float(buyrate).Raw("\" >\n<historydatalist>\n"u8);
+        foreach (var p in historydatalist)
+        {
+            w.Raw('\n');
+            p.WriteTo(w);
+        }
+        w.Raw("\n</historydatalist>\n</gupiaocell>"u8);
     }
 
     public void Open(XElement element)

@@ -16,7 +16,13 @@ public struct GuPiaoPriceInfo
         issell = false;
     }
 
-    public readonly string Save() => BusinessRules.Format(
-        "<gprpice day=\"{0}\" value=\"{1}\" isbuy=\"{2}\" issell=\"{3}\" > </gprpice>",
-        day, BusinessRules.FloatText(value), XmlText.Flag(isbuy), XmlText.Flag(issell));
+    public readonly string Save()
+    {
+        var copy = this;
+        return SlotWriter.Text(copy.WriteTo);
+    }
+
+    public readonly void WriteTo(SlotWriter w) =>
+        w.Raw("<gprpice day=\""u8).Int(day).Raw("\" value=\""u8).Float(value).Raw("\" isbuy=\""u8).Flag(isbuy).Raw("\" issell=\""u8).Flag(issell)
+            .Raw("\" > </gprpice>"u8);
 }

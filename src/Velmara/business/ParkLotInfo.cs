@@ -124,9 +124,12 @@ public sealed class ParkLotInfo
     /// <summary>Clears the month's income (month-begin work).</summary>
     public void MonthBeginEvent() => MonthShouRu = 0;
 
-    public string Save() => BusinessRules.Format(
-        "<parklotinfo isopen=\"{0}\" level=\"{1}\" uplvltime=\"{2}\"  carpos=\"{3}\" addcarposTime=\"{4}\" monthshouru=\"{5}\"  > </parklotinfo>",
-        XmlText.Flag(IsOpen), Level(), uplvltime.GetShowValue(), CarPos(), addcarposTime.GetShowValue(), MonthShouRu);
+    public string Save() => SlotWriter.Text(WriteTo);
+
+    public void WriteTo(SlotWriter w) =>
+        w.Raw("<parklotinfo isopen=\""u8).Flag(IsOpen).Raw("\" level=\""u8).Int(Level()).Raw("\" uplvltime=\""u8).Int(uplvltime.GetShowValue())
+            .Raw("\"  carpos=\""u8).Int(CarPos()).Raw("\" addcarposTime=\""u8).Int(addcarposTime.GetShowValue())
+            .Raw("\" monthshouru=\""u8).Int(MonthShouRu).Raw("\"  > </parklotinfo>"u8);
 
     public void Open(XElement element)
     {

@@ -111,9 +111,11 @@ public sealed class ProduceInfo : CellDataInfo
         if (upgradetime.GetShowValue() == 0) AddProLvl();
     }
 
-    public string Save() => BusinessRules.Format(
-        "<produce type=\"{0}\" isopen=\"{1}\" pt=\"{2}\" ut=\"{3}\" prolvl=\"{4}\"  makelvl=\"{5}\" unlockcaipi=\"{6}\" ></produce>",
-        (int)protduceType, XmlText.Flag(IsOpen), 0, GetUpgradeTime(), GetProduceLvl(), 1, UnLockCaiPuIndex);
+    public string Save() => SlotWriter.Text(WriteTo);
+
+    public void WriteTo(SlotWriter w) =>
+        w.Raw("<produce type=\""u8).Int((int)protduceType).Raw("\" isopen=\""u8).Flag(IsOpen).Raw("\" pt=\"0\" ut=\""u8).Int(GetUpgradeTime())
+            .Raw("\" prolvl=\""u8).Int(GetProduceLvl()).Raw("\"  makelvl=\"1\" unlockcaipi=\""u8).Int(UnLockCaiPuIndex).Raw("\" ></produce>"u8);
 
     public void Open(XElement element)
     {

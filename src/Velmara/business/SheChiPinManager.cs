@@ -33,10 +33,14 @@ public sealed class SheChiPinManager
     /// <summary>The number of owned items of the kind.</summary>
     public int GetOwnNumByType(int type) => ownList.Keys.Count(id => id / 100 == type);
 
-    public string Save() =>
-        "<shichipininfo >\n<scplist>" +
-        BusinessRules.JoinLines(ownList.Keys, id => BusinessRules.Format("<scp id=\"{0}\"></scp>", id)) +
-        "\n</scplist>\n</shichipininfo>";
+    public string Save() => SlotWriter.Text(WriteTo);
+
+    public void WriteTo(SlotWriter w)
+    {
+        w.Raw("<shichipininfo >\n<scplist>"u8);
+        foreach (var id in ownList.Keys) w.Raw("\n<scp id=\""u8).Int(id).Raw("\"></scp>"u8);
+        w.Raw("\n</scplist>\n</shichipininfo>"u8);
+    }
 
     public void Open(XElement dataelm)
     {

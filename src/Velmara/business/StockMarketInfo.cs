@@ -164,12 +164,24 @@ public sealed class StockMarketInfo
     /// <summary>The daily price step; the day argument is not needed.</summary>
     public void DailySettlement(int day) => RefreshShiChangGuPiaoList();
 
-    public string Save()
+    public string Save() => SlotWriter.Text(WriteTo);
+
+    public void WriteTo(SlotWriter w)
     {
-        var attrs = BusinessRules.Format("refresh=\"{0}\"  bagsize=\"{1}\"  ", CanUseRefreshGPSize, GpBagCapaticy());
-        var market = "<shichanggupiaolist>" + BusinessRules.JoinLines(shichanggupiaolist, c => c.Save()) + "\n</shichanggupiaolist>";
-        var player = "<playergupiaolist>" + BusinessRules.JoinLines(playergupiaolist, c => c.Save()) + "\n</playergupiaolist>";
-        return "<stockmarkinfo " + attrs + ">\n" + market + "\n" + player + "\n</stockmarkinfo>";
+        w.Raw("<stockmarkinfo refresh=\""u8).Int(CanUseRefreshGPSize).Raw("\"  bagsize=\""u8).Int(GpBagCapaticy()).Raw("\"  >\n<shichanggupiaolist>"u8);
+        WriteCells(w, shichanggupiaolist);
+        w.Raw("\n</shichanggupiaolist>\n<playergupiaolist>"u8);
+        WriteCells(w, playergupiaolist);
+        w.Raw("\n</playergupiaolist>\n</stockmarkinfo>"u8);
+    }
+
+    private static void WriteCells(SlotWriter w, List<GuPiaoCellInfo> cells)
+    {
+        foreach (var c in cells)
+        {
+            w.Raw('\n');
+            c.WriteTo(w);
+        }
     }
 
     public void Open(XElement element)

@@ -68,8 +68,10 @@ public sealed class XuanChuanCellInfo : CellDataInfo
         if (xctime.GetShowValue() == 0) Log.Info(GetName() + ":" + "结束宣传");
     }
 
-    public string Save() =>
-        "<xuanchuan " + BusinessRules.Format("type=\"{0}\"  time=\"{1}\"  ", (int)XuanChuantype, Time()) + ">\n\n</xuanchuan>";
+    public string Save() => SlotWriter.Text(WriteTo);
+
+    public void WriteTo(SlotWriter w) =>
+        w.Raw("<xuanchuan type=\""u8).Int((int)XuanChuantype).Raw("\"  time=\""u8).Int(Time()).Raw("\"  >\n\n</xuanchuan>"u8);
 
     public void Open(XElement element)
     {

@@ -42,9 +42,18 @@ public sealed class XuanChuanManager : IGameManager
         foreach (var c in playerXuanChuanCellInfo) c.DailySettlement();
     }
 
-    public string Save() =>
-        "<xuanchuaninfo >\n<xuanchuanlist>" + BusinessRules.JoinLines(playerXuanChuanCellInfo, c => c.Save()) +
-        "\n</xuanchuanlist>\n</xuanchuaninfo>";
+    public string Save() => SlotWriter.Text(WriteTo);
+
+    public void WriteTo(SlotWriter w)
+    {
+        w.Raw("<xuanchuaninfo >\n<xuanchuanlist>"u8);
+        foreach (var c in playerXuanChuanCellInfo)
+        {
+            w.Raw('\n');
+            c.WriteTo(w);
+        }
+        w.Raw("\n</xuanchuanlist>\n</xuanchuaninfo>"u8);
+    }
 
     public void Open(XElement dataelm)
     {

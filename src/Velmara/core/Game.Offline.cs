@@ -5,6 +5,9 @@ public sealed partial class Game
     /// <summary>Text shown when a slot cannot be loaded.</summary>
     internal const int LoadFailedTextId = 115;
 
+    // "读档失败" for a load that broke for a reason other than a damaged file.
+    internal const int LoadFaultTextId = 1003;
+
     // Set while the offline revenue dialog waits for an answer, so the amount is credited once.
     private bool _offlineRevenueOpen;
 

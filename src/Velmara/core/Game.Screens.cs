@@ -34,6 +34,9 @@ public sealed partial class Game
     public ZhaoPinSetUI ZhaoPinSetUI { get; private set; } = null!;
     public InitSDKUI InitSDKUI { get; private set; } = null!;
     public SponsorVideoUI SponsorVideoUI { get; private set; } = null!;
+    public GuideUI GuideUI { get; private set; } = null!;
+    public BadgeUI BadgeUI { get; private set; } = null!;
+    public TooltipUI TooltipUI { get; private set; } = null!;
 
     /// <summary>Every screen in the order their Init runs at scene start.</summary>
     public IReadOnlyList<UIScreen> AllScreens { get; private set; } = Array.Empty<UIScreen>();
@@ -70,12 +73,15 @@ public sealed partial class Game
         ZhaoPinSetUI = new ZhaoPinSetUI();
         InitSDKUI = new InitSDKUI();
         SponsorVideoUI = new SponsorVideoUI();
+        GuideUI = new GuideUI();
+        BadgeUI = new BadgeUI();
+        TooltipUI = new TooltipUI();
         AllScreens = new UIScreen[]
         {
             MainUI, FuncUI, PopBox, PayOffbox, LogTextUI, MonthSettleUI, SaveFileUI, PeopleListUI, ChengJiuUI,
             XuanChuanUI, SheChiPingUI, SetUI, PingJiUI, MoreFunUI, ParkLotUI, CanTeenUI, FenYuanUI, FuPinUi,
             ChaoGuUI, GuPiaoPriceUI, CaiPuUI, HelpUI, PoChanUI, InputUI, KeShiDetailUI, SignInUI, JiaSuSet,
-            ZhaoPinSetUI, InitSDKUI, SponsorVideoUI,
+            ZhaoPinSetUI, InitSDKUI, SponsorVideoUI, BadgeUI, GuideUI, TooltipUI,
         };
     }
 

@@ -32,6 +32,12 @@ public sealed partial class Game
     /// <summary>The key/value preferences kept beside the saves.</summary>
     public PreferenceStore Prefs { get; }
 
+    /// <summary>The first-game guide's steps and progress.</summary>
+    public UI.Guide.FirstGameGuide Guide { get; }
+
+    /// <summary>The news of the day with its badges.</summary>
+    public UI.Notices.NoticeBoard Notices { get; }
+
     /// <summary>The background music and click sounds.</summary>
     public MusicManager Music { get; }
 
@@ -44,20 +50,24 @@ public sealed partial class Game
     {
         Host = host;
         GlobaleData.Clock = host.Clock;
-        GlobaleData.Settings = settings ?? GameSettings.Parse(host.Data.Exists(GameSettings.FileName) ? host.Data.ReadAllText(GameSettings.FileName) : null);
+        GlobaleData.Settings = settings ?? GameSettings.Load(host.Data);
         PlatformType = MyPlatformType.Platform_Tap;
         NetWorkTime = new NetWorkTime(host.Http, host.Clock, MainThread, GlobaleData.Settings.TimeUrls);
         NetWorkTime.Init();
         Instance = this;
         Prefs = new PreferenceStore(host.Data);
-        Music = new MusicManager(host.Sound);
-        GameDataManager = new GameDataManager(host.Data);
+        Guide = new UI.Guide.FirstGameGuide(this);
+        Notices = new UI.Notices.NoticeBoard(this);
+        Music = new MusicManager(host.Sound, Prefs);
+        GameDataManager = new GameDataManager(host.Data, MainThread);
+        Prefs.WriteReported = r => GameDataManager.Notice.Report(WriteKind.WriteKind_preferences, "preferences", r);
         GameDataManager.ChengJiuM.InitInfo();
         GameDataManager.OpenGameBaseInfo();
         Ads = new PlayAdsManager(new SponsorVideoService(() => SponsorVideoUI));
         TurnBased = new TurnBased(this);
         TurnBased.InitInfo();
         CreateScreens();
+        GameDataManager.Notices = LogTextUI;
         foreach (var s in AllScreens) Ui.Add(s.Root);
         foreach (var s in AllScreens) s.Init();
     }
@@ -69,11 +79,15 @@ public sealed partial class Game
     public void Frame()
     {
         MainThread.Drain();
+        NetWorkTime.Update();
         if (_frame == 0) SetGameState(GameState.GameState_initsdkui);
         _frame++;
+        ShowPendingNotices();
         TurnBased.Update();
         foreach (var s in AllScreens) s.Tick();
         Ads.Tick();
+        ShowStartNotice();
+        DialogKeys.Frame();
     }
 
     /// <summary>The consent and age check has finished.</summary>
@@ -117,6 +131,8 @@ public sealed partial class Game
         TurnBased.Reset();
         SetGameState(GameState.GameState_funcUI);
         FuncUI.UpdateTime();
+        Guide.OnNewGame();
+        Notices.Reset();
     }
 
     /// <summary>
@@ -125,13 +141,17 @@ public sealed partial class Game
     /// </summary>
     public bool LoadGame(int index)
     {
-        if (!GameDataManager.OpenFile(index, out var error))
+        var result = GameDataManager.OpenSlot(index, out var error);
+        if (result != SlotLoadResult.Loaded)
         {
-            LogTextUI.Show(Text.LgManager.GetLgById(LoadFailedTextId), LogType.LogType_error);
+            // A damaged file and a failure to read one are told apart: the second is not the save's fault.
+            int text = result == SlotLoadResult.Failed ? LoadFaultTextId : LoadFailedTextId;
+            LogTextUI.Show(Text.LgManager.GetLgById(text), LogType.LogType_error);
             Log.Info("load of slot " + index + " refused: " + error);
             return false;
         }
         TurnBased.Reset();
+        Notices.Reset();
         SetGameState(GameState.GameState_funcUI);
         FuncUI.UpdateTime();
         TurnBased.IsPause = true;

@@ -60,7 +60,7 @@ public static class GlobaleData
 
     public static string MoneySplit(long money) => MoneySplit(money.ToString(), moneylimit);
 
-    public static string MoneySplit(BigInteger money) => MoneySplit(money.ToString(), moneylimit);
+    public static string MoneySplit(BigInteger money) => MoneySplit(MoneyText.Digits(money, moneylimit), moneylimit);
 
     public static string MoneySplit(string strmoney) => MoneySplit(strmoney, moneylimit);
 
@@ -109,7 +109,10 @@ public static class GlobaleData
     /// <summary>Retirement age: 55 for women (true), 60 for men.</summary>
     public static int GetTuiXiuAge(bool sex) => sex ? 55 : 60;
 
-    public static string GetGameVersion() => "版本  " + "4.0";
+    /// <summary>The version number alone, as the command line and the packages name it.</summary>
+    public const string GameVersionNumber = "4.0";
+
+    public static string GetGameVersion() => "版本  " + GameVersionNumber;
 
     /// <summary>Seconds as hh:mm:ss, each part at least two digits.</summary>
     public static string TimeToStr(int s) =>

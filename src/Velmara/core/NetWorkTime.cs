@@ -6,6 +6,8 @@ namespace Velmara.Core;
 /// <summary>
 /// The current moment from the network: the Date header of the first of four sites to answer,
 /// in Beijing time, plus the real time elapsed since; the device clock after repeated failures.
+/// All four requests share one deadline on the game's clock, so an attempt ends on time even when
+/// a name lookup hangs and the HTTP client never returns.
 /// </summary>
 public sealed class NetWorkTime
 {
@@ -13,6 +15,9 @@ public sealed class NetWorkTime
     private readonly IClock _clock;
     private readonly MainThreadQueue _main;
     private readonly string[] timeUrls;
+    private readonly HashSet<int> _pending = new();
+    private int _attempt;
+    private double _deadline = double.PositiveInfinity;
     private DateTime loginTime = DateTime.MinValue;
     private int curReqCount;
     private bool isGetTime;
@@ -29,37 +34,61 @@ public sealed class NetWorkTime
     /// <summary>The caller's one-shot result callback.</summary>
     public Action<TimeState>? onNetWorkTimeDelCallBack { get; set; }
 
+    /// <summary>How long one attempt may take, all four requests together.</summary>
+    public static readonly TimeSpan TimeOut = TimeSpan.FromSeconds(3);
+
     public bool IsGetTime => isGetTime;
+
+    /// <summary>True once the reference moment came from the device clock rather than the network.</summary>
+    public bool IsLocalTime { get; private set; }
 
     public void Init() { }
 
-    /// <summary>Sends one request per address at once, each with a 3-second time-out.</summary>
+    /// <summary>Sends one request per address at once; the lot has <see cref="TimeOut"/> to answer.</summary>
     public void InitTime()
     {
         curReqCount = 0;
-        foreach (var url in timeUrls) StartRequest(url);
+        _attempt++;
+        _pending.Clear();
+        for (int i = 0; i < timeUrls.Length; i++) _pending.Add(i);
+        _deadline = _clock.RealtimeSinceStartup + TimeOut.TotalSeconds;
+        for (int i = 0; i < timeUrls.Length; i++) StartRequest(i, _attempt);
     }
 
-    private void StartRequest(string url) => _ = RequestAsync(url);
+    /// <summary>
+    /// Once a frame: when the attempt's time is up, every request still out counts as timed out,
+    /// and whatever it brings later is ignored.
+    /// </summary>
+    public void Update()
+    {
+        if (_pending.Count == 0 || _clock.RealtimeSinceStartup < _deadline) return;
+        foreach (var index in _pending.Order().ToArray()) Finish(index, new HttpHeaderResult(null, "time-out"), _attempt);
+    }
+
+    private void StartRequest(int index, int attempt) => _ = RequestAsync(index, attempt);
 
     // The request runs off the main thread; its outcome is handed back to the next frame.
-    private async Task RequestAsync(string url)
+    private async Task RequestAsync(int index, int attempt)
     {
+        var url = timeUrls[index];
         HttpHeaderResult result;
         try
         {
-            result = await _http.GetHeadersAsync(url, TimeSpan.FromSeconds(3)).ConfigureAwait(false);
+            result = await _http.GetHeadersAsync(url, TimeOut).ConfigureAwait(false);
         }
         catch (Exception e)
         {
             result = new HttpHeaderResult(null, e.Message);
         }
-        _main.Post(() => Finish(url, result));
+        _main.Post(() => Finish(index, result, attempt));
     }
 
-    // Runs on the main thread once the request has ended.
-    private void Finish(string url, HttpHeaderResult result)
+    // Runs on the main thread once the request has ended or its attempt ran out of time; a
+    // request of an earlier attempt, or one already counted, changes nothing.
+    private void Finish(int index, HttpHeaderResult result, int attempt)
     {
+        if (attempt != _attempt || !_pending.Remove(index)) return;
+        var url = timeUrls[index];
         var converted = DateTime.MinValue;
         if (!result.Ok)
         {
@@ -115,6 +144,7 @@ public sealed class NetWorkTime
     public void UseLocalTime()
     {
         isGetTime = true;
+        IsLocalTime = true;
         loginTime = _clock.LocalNow;
         gamebegintime = (float)_clock.RealtimeSinceStartup;
         Log.Info("localtime: " + loginTime);

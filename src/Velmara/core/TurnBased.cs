@@ -35,7 +35,11 @@ public sealed class TurnBased : IGameManager
         pauseStep = 0;
     }
 
-    public void NextDay() => curStep = 0;
+    public void NextDay()
+    {
+        curStep = 0;
+        Log.EndOfDay();
+    }
 
     private int GetSpeed() => _game.GameDataManager.HospitalInfo().GetSpeed();
 

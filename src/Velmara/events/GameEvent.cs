@@ -42,9 +42,11 @@ public abstract class GameEvent
     /// <summary>The event's work for the day; true when it did work that holds the rest of the frame.</summary>
     public virtual bool Update(int day) => false;
 
-    public virtual string Save() =>
-        string.Format("<event type=\"{0}\" beginday=\"{1}\" endday=\"{2}\" stepday=\"{3}\" {4} /> ",
-            (int)EventType, BeginDay, EndDay, StepDay, SaveOther());
+    public string Save() => SlotWriter.Text(WriteTo);
+
+    public void WriteTo(SlotWriter w) =>
+        w.Raw("<event type=\""u8).Int((int)EventType).Raw("\" beginday=\""u8).Int(BeginDay).Raw("\" endday=\""u8).Int(EndDay)
+            .Raw("\" stepday=\""u8).Int(StepDay).Raw("\" "u8).Raw(SaveOther()).Raw(" /> "u8);
 
     public virtual void Open(XElement element)
     {

@@ -100,12 +100,17 @@ public sealed partial class GameEventManager : IGameManager
         return e;
     }
 
-    public string Save()
+    public string Save() => SlotWriter.Text(WriteTo);
+
+    public void WriteTo(SlotWriter w)
     {
-        var sb = new StringBuilder("<gameeventlist> \n");
-        foreach (var e in gameEventList) sb.Append('\n').Append(e.Save());
-        sb.Append("\n</gameeventlist>");
-        return sb.ToString();
+        w.Raw("<gameeventlist> \n"u8);
+        foreach (var e in gameEventList)
+        {
+            w.Raw('\n');
+            e.WriteTo(w);
+        }
+        w.Raw("\n</gameeventlist>"u8);
     }
 
     /// <summary>Replaces the queue with the events of a saved element; unknown types are skipped.</summary>

@@ -34,8 +34,12 @@ public sealed class UpdateStarEvent : GameEvent
         return true;
     }
 
-    /// <summary>The prestige a rise brings: 1–9 plus a fifth of the prestige, at most 200.</summary>
-    public static int GetGain(long prestige, int draw) => Math.Min(draw + (int)((float)prestige * 0.2f), 200);
+    /// <summary>
+    /// The prestige a rise brings: 1–9 plus a fifth of the prestige, at most 200. The fifth is taken in
+    /// 64 bits: above about 10.7 billion prestige it no longer fits 32 bits and would turn negative.
+    /// </summary>
+    public static int GetGain(long prestige, int draw) =>
+        (int)Math.Clamp(draw + (long)((float)prestige * 0.2f), int.MinValue, 200);
 
     /// <summary>Terms met: the level rises now, with prestige and the day recorded.</summary>
     public int BoxClick(int type)

@@ -1,49 +1,55 @@
 using System.Globalization;
-using System.Text;
 using System.Xml.Linq;
 
 namespace Velmara.Hospital;
 
 public sealed partial class HospitalInfo
 {
-    private const string AttrFormat =
-        "name=\"{0}\" level=\"{1}\" money=\"{2}\"  prestige=\"{3}\" signday=\"{4}\" jiasuindex=\"{5}\" jiasuday=\"{6}\"   isopenzhushou=\"{7}\" zsday=\"{8}\" zsxueli=\"{9}\" isusezhushu=\"{10}\"   lt=\"{11}\" yijianpeixun=\"{12}\" ";
-
     private const int DefaultYiJianPeiXun = 6;
 
     /// <summary>
     /// The <c>hospital</c> element: the record's attributes (with the current network time as the
     /// moment of leaving), then parking lot, canteen, stock market, departments, branches, charity and rating record.
     /// </summary>
-    public string Save()
+    public string Save() => SlotWriter.Text(WriteTo);
+
+    public void WriteTo(SlotWriter w)
     {
-        var lt = NowForSave().ToString("G", CultureInfo.CurrentCulture);
-        var attrs = string.Format(HospitalRules.Inv, AttrFormat, XmlText.Escape(name), level,
-            money.ToString(HospitalRules.Inv), Prestige(), signday, jiaSuIndex, GetJiaSuDay(),
-            XmlText.Flag(isOpenZHuShou), GetZhuShouDay(), XmlText.Escape(zpxuelistr), XmlText.Flag(IsUseZhuSHou),
-            XmlText.Escape(lt), GetYiJianPeiXunCount());
-        var sb = new StringBuilder(16 * 1024);
-        sb.Append("<hospital ").Append(attrs).Append(">\n");
-        sb.Append(parklotinfo.IsOpen ? parklotinfo.Save() : "").Append('\n');
-        sb.Append(canteeninfo.IsOpen ? canteeninfo.Save() : "").Append('\n');
-        sb.Append(stockMarketinfo.Save()).Append('\n');
-        sb.Append("<keshilist>");
+        var lt = SaveTime.Write(NowForSave());
+        w.Raw("<hospital name=\""u8).Escaped(name).Raw("\" level=\""u8).Int(level).Raw("\" money=\""u8).Big(money)
+            .Raw("\"  prestige=\""u8).Int(Prestige()).Raw("\" signday=\""u8).Int(signday).Raw("\" jiasuindex=\""u8).Int(jiaSuIndex)
+            .Raw("\" jiasuday=\""u8).Int(GetJiaSuDay()).Raw("\"   isopenzhushou=\""u8).Flag(isOpenZHuShou).Raw("\" zsday=\""u8).Int(GetZhuShouDay())
+            .Raw("\" zsxueli=\""u8).Escaped(zpxuelistr).Raw("\" isusezhushu=\""u8).Flag(IsUseZhuSHou)
+            .Raw("\"   lt=\""u8).Escaped(lt).Raw("\" yijianpeixun=\""u8).Int(GetYiJianPeiXunCount()).Raw("\" >\n"u8);
+        if (parklotinfo.IsOpen) parklotinfo.WriteTo(w);
+        w.Raw('\n');
+        if (canteeninfo.IsOpen) canteeninfo.WriteTo(w);
+        w.Raw('\n');
+        stockMarketinfo.WriteTo(w);
+        w.Raw("\n<keshilist>"u8);
         foreach (var k in keshiInfoList.Values)
-            if (k.IsOpen) sb.Append('\n').Append(k.Save());
-        sb.Append("\n</keshilist>\n");
-        sb.Append("<fenyuanlist>");
+        {
+            if (!k.IsOpen) continue;
+            w.Raw('\n');
+            k.WriteTo(w);
+        }
+        w.Raw("\n</keshilist>\n<fenyuanlist>"u8);
         foreach (var b in fenyuanList.Values)
-            if (b.IsOpen) sb.Append('\n').Append(b.Save());
-        sb.Append("\n</fenyuanlist>\n");
-        sb.Append("<fupinlist>");
-        foreach (var p in fupinList.Values) sb.Append('\n').Append(p.Save());
-        sb.Append("\n</fupinlist>\n");
-        sb.Append("<pingjirecord>");
+        {
+            if (!b.IsOpen) continue;
+            w.Raw('\n');
+            b.WriteTo(w);
+        }
+        w.Raw("\n</fenyuanlist>\n<fupinlist>"u8);
+        foreach (var p in fupinList.Values)
+        {
+            w.Raw('\n');
+            p.WriteTo(w);
+        }
+        w.Raw("\n</fupinlist>\n<pingjirecord>"u8);
         foreach (var (lvl, day) in pingjiRocordList)
-            sb.Append('\n').Append(string.Format(HospitalRules.Inv, "<pingji lvl=\"{0}\" day=\"{1}\"></pingji>", lvl, day));
-        sb.Append("\n</pingjirecord>");
-        sb.Append("\n</hospital>");
-        return sb.ToString();
+            w.Raw("\n<pingji lvl=\""u8).Int(lvl).Raw("\" day=\""u8).Int(day).Raw("\"></pingji>"u8);
+        w.Raw("\n</pingjirecord>\n</hospital>"u8);
     }
 
     /// <summary>
@@ -120,7 +126,7 @@ public sealed partial class HospitalInfo
     private static DateTime ParseTime(XElement element)
     {
         var text = XmlRead.Str(element, "lt");
-        if (DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var t)) return t;
+        if (SaveTime.TryRead(text, out var t)) return t;
         throw new SaveFormatException("<hospital> lt=\"" + text + "\" is not a time");
     }
 

@@ -21,15 +21,12 @@ internal static class HospitalRules
     public static TimeInfo Calendar => GlobaleData.GetTimeInfo(Today);
 
     /// <summary>A white line on the message bar from the text table.</summary>
-    public static void Good(int textId, params object[] args) => Show(textId, LogType.LogType_good, args);
+    public static void Good(int textId, params object[] args) => Game.Instance?.GameDataManager.Notices?.Good(Text(textId, args));
 
     /// <summary>A red line on the message bar from the text table.</summary>
-    public static void Error(int textId, params object[] args) => Show(textId, LogType.LogType_error, args);
+    public static void Error(int textId, params object[] args) => Game.Instance?.GameDataManager.Notices?.Error(Text(textId, args));
 
     /// <summary>A text of the table filled with its arguments.</summary>
     public static string Text(int textId, params object[] args) =>
         args.Length == 0 ? LgManager.GetLgById(textId) : string.Format(LgManager.GetLgById(textId), args);
-
-    private static void Show(int textId, LogType type, object[] args) =>
-        Game.Instance?.LogTextUI.Show(Text(textId, args), type);
 }

@@ -1,36 +1,33 @@
-using System.Text;
 using System.Xml.Linq;
 
 namespace Velmara.Hospital;
 
 public sealed partial class KeShiCellInfo
 {
-    private const string AttrFormat =
-        "type=\"{0}\" isopen=\"{1}\"  level=\"{2}\" monthJiezhenpeonum=\"{3}\"  docterpxtime=\"{4}\" nursepxtime=\"{5}\" upgradetime=\"{6}\" monthincome=\"{7}\"   ";
-
     /// <summary>The department's <c>keshiinfo</c> element with its rates, staff and campaigns.</summary>
-    public string Save()
+    public string Save() => SlotWriter.Text(WriteTo);
+
+    public void WriteTo(SlotWriter w)
     {
-        var attrs = string.Format(HospitalRules.Inv, AttrFormat, (int)KeShi, XmlText.Flag(IsOpen), level.GetShowValue(),
-            monthJiezhenpeonum.GetShowValue(), doctor_peixuntime.GetShowValue(), nurse_peixuntime.GetShowValue(),
-            upgradetime.GetShowValue(), monthIncome.GetShowValue());
-        var sb = new StringBuilder(256 + 180 * (GetTotalPeoSize() + putongzhaopin_doctor.GetCurPeopleCount() + putongzhaopin_nurse.GetCurPeopleCount()));
-        sb.Append("<keshiinfo ").Append(attrs).Append(">\n");
-        sb.Append("<jiezhenlv>");
+        w.Raw("<keshiinfo type=\""u8).Int((int)KeShi).Raw("\" isopen=\""u8).Flag(IsOpen).Raw("\"  level=\""u8).Int(level.GetShowValue())
+            .Raw("\" monthJiezhenpeonum=\""u8).Int(monthJiezhenpeonum.GetShowValue())
+            .Raw("\"  docterpxtime=\""u8).Int(doctor_peixuntime.GetShowValue()).Raw("\" nursepxtime=\""u8).Int(nurse_peixuntime.GetShowValue())
+            .Raw("\" upgradetime=\""u8).Int(upgradetime.GetShowValue()).Raw("\" monthincome=\""u8).Int(monthIncome.GetShowValue())
+            .Raw("\"   >\n<jiezhenlv>"u8);
         for (int i = 0; i < RateDays; i++)
         {
-            if (i > 0) sb.Append(',');
-            sb.Append(jiezhenRate[i].ToString(HospitalRules.Inv));
+            if (i > 0) w.Raw(',');
+            w.Int(jiezhenRate[i]);
         }
-        sb.Append("</jiezhenlv>\n");
-        AppendStaff(sb, "doctor", doctorList);
-        sb.Append('\n');
-        AppendStaff(sb, "nurse", nurseList);
-        sb.Append('\n');
-        sb.Append("<zhaopinlist>\n").Append(CampaignText(putongzhaopin_doctor)).Append('\n')
-            .Append(CampaignText(putongzhaopin_nurse)).Append("\n</zhaopinlist>");
-        sb.Append("\n</keshiinfo>");
-        return sb.ToString();
+        w.Raw("</jiezhenlv>\n"u8);
+        WriteStaff(w, "doctor", doctorList);
+        w.Raw('\n');
+        WriteStaff(w, "nurse", nurseList);
+        w.Raw("\n<zhaopinlist>\n"u8);
+        WriteCampaign(w, putongzhaopin_doctor);
+        w.Raw('\n');
+        WriteCampaign(w, putongzhaopin_nurse);
+        w.Raw("\n</zhaopinlist>\n</keshiinfo>"u8);
     }
 
     /// <summary>Reads a <c>keshiinfo</c> element: counters, at most 30 daily rates, staff and campaigns.</summary>
@@ -65,14 +62,22 @@ public sealed partial class KeShiCellInfo
         }
     }
 
-    private static void AppendStaff(StringBuilder sb, string tag, List<PeopleInfo> staff)
+    private static void WriteStaff(SlotWriter w, string tag, List<PeopleInfo> staff)
     {
-        sb.Append('<').Append(tag).Append(">\n");
-        foreach (var p in staff) { p.AppendTo(sb); sb.Append('\n'); }
-        sb.Append("</").Append(tag).Append('>');
+        w.Raw('<').Raw(tag).Raw(">\n"u8);
+        foreach (var p in staff)
+        {
+            p.WriteTo(w);
+            w.Raw('\n');
+        }
+        w.Raw("</"u8).Raw(tag).Raw('>');
     }
 
-    private static string CampaignText(ZhaoPinInfo campaign) => campaign.IsHaveData() ? campaign.Save() : "";
+    // A campaign with no days left and no candidates writes nothing between its line breaks.
+    private static void WriteCampaign(SlotWriter w, ZhaoPinInfo campaign)
+    {
+        if (campaign.IsHaveData()) campaign.WriteTo(w);
+    }
 
     private static void ReadStaff(XElement? node, List<PeopleInfo> staff)
     {

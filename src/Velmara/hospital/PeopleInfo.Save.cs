@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Xml.Linq;
 
 namespace Velmara.Hospital;
@@ -7,45 +6,43 @@ namespace Velmara.Hospital;
 public sealed partial class PeopleInfo
 {
     /// <summary>The person's <c>pe</c> element.</summary>
-    public string Save()
-    {
-        var sb = new StringBuilder(200);
-        AppendTo(sb);
-        return sb.ToString();
-    }
+    public string Save() => SlotWriter.Text(WriteTo);
 
-    /// <summary>
-    /// Appends the <c>pe</c> element to a larger text (the slot file holds thousands of people, so
-    /// no text is made per person).
-    /// </summary>
-    public void AppendTo(StringBuilder sb) => sb.Append(HospitalRules.Inv,
-        $"<pe pt=\"{(int)PeoType}\" sn=\"{SurnameId}\" n=\"{NameId}\"  sex=\"{XmlText.Flag(Sex)}\" age=\"{Age}\"  et=\"{EntryTime}\" xl=\"{(int)XueLi}\" bw=\"{BaseWages}\" gw=\"{GrowthWages}\"  al=\"{XmlText.Float(Ability)}\" zc=\"{ZhiCheng}\" loyal=\"{Loyal()}\"  ksy=\"{KaoShiYu()}\" ></pe>");
+    /// <summary>Writes the <c>pe</c> element into the slot text (the file holds thousands of people).</summary>
+    public void WriteTo(SlotWriter w)
+    {
+        w.Raw("<pe pt=\""u8).Int((int)PeoType).Raw("\" sn=\""u8).Int(SurnameId).Raw("\" n=\""u8).Int(NameId)
+            .Raw("\"  sex=\""u8).Flag(Sex).Raw("\" age=\""u8).Int(Age)
+            .Raw("\"  et=\""u8).Int(EntryTime).Raw("\" xl=\""u8).Int((int)XueLi).Raw("\" bw=\""u8).Int(BaseWages).Raw("\" gw=\""u8).Int(GrowthWages)
+            .Raw("\"  al=\""u8).Float(Ability).Raw("\" zc=\""u8).Int(ZhiCheng).Raw("\" loyal=\""u8).Int(Loyal())
+            .Raw("\"  ksy=\""u8).Int(KaoShiYu()).Raw("\" ></pe>"u8);
+    }
 
     /// <summary>Reads a <c>pe</c> element; each short attribute may also come under its older long name.</summary>
     public void Open(XElement element)
     {
-        PeoType = (PeoType)OptInt(element, "pt", "peotype", (int)PeoType);
-        SurnameId = OptInt(element, "sn", "surname", SurnameId);
-        NameId = OptInt(element, "n", "name", NameId);
+        PeoType = (PeoType)OptInt(element, Names.Pt, Names.PeoType, (int)PeoType);
+        SurnameId = OptInt(element, Names.Sn, Names.Surname, SurnameId);
+        NameId = OptInt(element, Names.N, Names.Name, NameId);
         Sex = XmlRead.Flag(element, "sex");
         Age = XmlRead.Int(element, "age");
-        EntryTime = OptInt(element, "et", "entrytime", EntryTime);
-        XueLi = (XueLiType)OptInt(element, "xl", "xueli", (int)XueLi);
-        BaseWages = OptInt(element, "bw", "basewages", BaseWages);
-        GrowthWages = OptInt(element, "gw", "growthwages", GrowthWages);
-        Ability = OptFloat(element, "al", "ability", Ability);
-        ZhiCheng = OptInt(element, "zc", "zhengcheng", ZhiCheng);
+        EntryTime = OptInt(element, Names.Et, Names.EntryTime, EntryTime);
+        XueLi = (XueLiType)OptInt(element, Names.Xl, Names.XueLi, (int)XueLi);
+        BaseWages = OptInt(element, Names.Bw, Names.BaseWages, BaseWages);
+        GrowthWages = OptInt(element, Names.Gw, Names.GrowthWages, GrowthWages);
+        Ability = OptFloat(element, Names.Al, Names.Ability, Ability);
+        ZhiCheng = OptInt(element, Names.Zc, Names.ZhengCheng, ZhiCheng);
         xfu.SetValue(XmlRead.Int(element, "loyal"));
-        ksy.SetValue(OptInt(element, "ksy", "kaoshiyu", (int)ksy.GetShowValue()));
+        ksy.SetValue(OptInt(element, Names.Ksy, Names.KaoShiYu, (int)ksy.GetShowValue()));
     }
 
-    private static int OptInt(XElement e, string name, string oldName, int fallback)
+    private static int OptInt(XElement e, XName name, XName oldName, int fallback)
     {
         var (attr, text) = Pick(e, name, oldName);
         return text is null ? fallback : XmlRead.ParseInt(text, e, attr);
     }
 
-    private static float OptFloat(XElement e, string name, string oldName, float fallback)
+    private static float OptFloat(XElement e, XName name, XName oldName, float fallback)
     {
         var (attr, text) = Pick(e, name, oldName);
         if (text is null) return fallback;
@@ -53,9 +50,19 @@ public sealed partial class PeopleInfo
         throw new SaveFormatException($"<{e.Name}> {attr}=\"{text}\" is not a number");
     }
 
-    private static (string attr, string? text) Pick(XElement e, string name, string oldName)
+    private static (string attr, string? text) Pick(XElement e, XName name, XName oldName)
     {
-        var text = XmlRead.OptStr(e, name);
-        return text is not null ? (name, text) : (oldName, XmlRead.OptStr(e, oldName));
+        var text = e.Attribute(name)?.Value;
+        return text is not null ? (name.LocalName, text) : (oldName.LocalName, e.Attribute(oldName)?.Value);
+    }
+
+    // The attribute names made once: a late-game file holds thousands of people, and turning a name's
+    // text into an XName is a table look-up each time.
+    private static class Names
+    {
+        public static readonly XName Pt = "pt", PeoType = "peotype", Sn = "sn", Surname = "surname", N = "n", Name = "name",
+            Et = "et", EntryTime = "entrytime", Xl = "xl", XueLi = "xueli", Bw = "bw", BaseWages = "basewages",
+            Gw = "gw", GrowthWages = "growthwages", Al = "al", Ability = "ability", Zc = "zc", ZhengCheng = "zhengcheng",
+            Ksy = "ksy", KaoShiYu = "kaoshiyu";
     }
 }

@@ -83,12 +83,18 @@ public sealed class ZhaoPinInfo
     public bool IsHaveData() => Time() > 0 || peopleList.Count > 0;
 
     /// <summary>The campaign's <c>zhapin</c> element.</summary>
-    public string Save()
+    public string Save() => SlotWriter.Text(WriteTo);
+
+    public void WriteTo(SlotWriter w)
     {
-        var people = new StringBuilder();
-        foreach (var p in peopleList) { p.AppendTo(people); people.Append('\n'); }
-        return string.Format(HospitalRules.Inv, "<zhapin type=\"{0}\" peotype=\"{1}\"  time=\"{2}\">\n{3}\n</zhapin>",
-            (int)ZhaoPinType, (int)ZhaoPinPeoType, Time(), "<peoplelist>\n" + people + "</peoplelist>");
+        w.Raw("<zhapin type=\""u8).Int((int)ZhaoPinType).Raw("\" peotype=\""u8).Int((int)ZhaoPinPeoType).Raw("\"  time=\""u8).Int(Time())
+            .Raw("\">\n<peoplelist>\n"u8);
+        foreach (var p in peopleList)
+        {
+            p.WriteTo(w);
+            w.Raw('\n');
+        }
+        w.Raw("</peoplelist>\n</zhapin>"u8);
     }
 
     /// <summary>Reads a <c>zhapin</c> element: days left and candidates.</summary>

@@ -41,6 +41,21 @@ public sealed class GameSettings
         DefaultIgnoreCondition = JsonIgnoreCondition.Never,
     };
 
+    /// <summary>The settings file of the data folder, or the defaults when there is none or it cannot be read.</summary>
+    public static GameSettings Load(DataFolder data)
+    {
+        if (!data.Exists(FileName)) return new GameSettings();
+        try
+        {
+            return Parse(data.ReadAllText(FileName));
+        }
+        catch (Exception e) when (WriteResult.IsFileError(e))
+        {
+            Log.Error("settings file unreadable, using defaults: " + e.Message);
+            return new GameSettings();
+        }
+    }
+
     /// <summary>Reads settings text; a damaged text gives the defaults and an error line.</summary>
     public static GameSettings Parse(string? json)
     {

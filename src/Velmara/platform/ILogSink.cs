@@ -4,6 +4,9 @@ namespace Velmara.Platform;
 public interface ILogSink
 {
     void Write(LogLevel level, string line);
+
+    /// <summary>A game day has ended (a sink may join each day's lines into one).</summary>
+    void EndOfDay() { }
 }
 
 public enum LogLevel

@@ -14,4 +14,7 @@ public interface ISoundDevice
 
     /// <summary>True while the channel is sounding.</summary>
     bool IsPlaying(int channel);
+
+    /// <summary>The channel's loudness from 0 (silent) to 1 (full), for what sounds now and what plays next.</summary>
+    void SetVolume(int channel, float volume);
 }

@@ -20,6 +20,14 @@ public static class Log
 
     public static void Error(string line) => Write(LogLevel.Error, line);
 
+    /// <summary>Marks the end of a game day for the sinks that group their lines by day.</summary>
+    public static void EndOfDay()
+    {
+        ILogSink[] targets;
+        lock (Sinks) targets = Sinks.ToArray();
+        foreach (var sink in targets) sink.EndOfDay();
+    }
+
     private static void Write(LogLevel level, string line)
     {
         ILogSink[] targets;

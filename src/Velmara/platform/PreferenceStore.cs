@@ -5,8 +5,9 @@ namespace Velmara.Platform;
 
 /// <summary>
 /// The small key/value store kept beside the saves ("prefs.json" in the data folder): integers and
-/// texts, written through on every change. A damaged file is set aside under another name, logged,
-/// and the store starts empty.
+/// texts, written through on every change. A damaged file (not JSON, not an object, a key given
+/// twice) is set aside under another name, logged, and the store starts empty; a file that cannot
+/// be read at all is left where it is. A refused write keeps the value in memory and is reported.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -15,6 +16,9 @@ public sealed class PreferenceStore
     private const string TempFileName = "prefs.json.tmp";
 
     private readonly DataFolder _data;
+
+    // Set when the disk refused to read the file: what it holds is kept, so nothing is written over it this run.
+    private WriteResult? _unreadable;
     private readonly SortedDictionary<string, JsonValue> _values = new(StringComparer.Ordinal);
 
     public PreferenceStore(DataFolder data)
@@ -22,6 +26,12 @@ public sealed class PreferenceStore
         _data = data;
         Load();
     }
+
+    /// <summary>Told the result of every write of the file (the game passes it on to the player).</summary>
+    public Action<WriteResult>? WriteReported { get; set; }
+
+    /// <summary>The name the damaged file was kept under at start, or null when it was whole (or missing).</summary>
+    public string? DamagedKeptAs { get; private set; }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -52,23 +62,30 @@ public sealed class PreferenceStore
     {
         var obj = new JsonObject();
         foreach (var (k, v) in _values) obj[k] = v.DeepClone();
-        try
-        {
-            _data.WriteAllText(TempFileName, obj.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-            _data.Rename(TempFileName, FileName);
-        }
-        catch (IOException e)
-        {
-            Log.Error("preferences not written: " + e.Message);
-        }
+        var text = obj.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        var result = _unreadable ?? _data.Replace(FileName, TempFileName, DataFolder.Encode(text));
+        if (WriteReported is { } report) report(result);
+        else if (!result.Ok) Log.Error("preferences not written (" + result.Fault + "): " + result.Detail);
     }
 
     private void Load()
     {
         if (!_data.Exists(FileName)) return;
+        string text;
         try
         {
-            var root = JsonNode.Parse(_data.ReadAllText(FileName)) as JsonObject
+            text = _data.ReadAllText(FileName);
+        }
+        catch (Exception e) when (WriteResult.IsFileError(e))
+        {
+            _unreadable = WriteResult.Failed(e);
+            Log.Error("preferences file unreadable, started empty and not written this run: " + e.Message);
+            return;
+        }
+        try
+        {
+            var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
+            var root = JsonNode.Parse(text, documentOptions: options) as JsonObject
                 ?? throw new JsonException("the file does not hold an object");
             foreach (var (key, node) in root)
             {
@@ -78,12 +95,20 @@ public sealed class PreferenceStore
                     Log.Info("preference " + key + " ignored: neither an integer nor a text");
             }
         }
-        catch (Exception e) when (e is JsonException or IOException)
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
             _values.Clear();
-            Log.Error("preferences file damaged, kept as " + DamagedFileName + " and started empty: " + e.Message);
-            try { _data.Rename(FileName, DamagedFileName); }
-            catch (IOException re) { Log.Error("damaged preferences file not set aside: " + re.Message); }
+            try
+            {
+                _data.Rename(FileName, DamagedFileName);
+                DamagedKeptAs = DamagedFileName;
+                Log.Error("preferences file damaged, kept as " + DamagedFileName + " and started empty: " + e.Message);
+            }
+            catch (Exception re) when (WriteResult.IsFileError(re))
+            {
+                DamagedKeptAs = FileName;
+                Log.Error("preferences file damaged, started empty; not set aside: " + e.Message + "; " + re.Message);
+            }
         }
     }
 }

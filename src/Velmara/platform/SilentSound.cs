@@ -10,4 +10,6 @@ public sealed class SilentSound : ISoundDevice
     public void Stop(int channel) { }
 
     public bool IsPlaying(int channel) => false;
+
+    public void SetVolume(int channel, float volume) { }
 }

@@ -17,4 +17,10 @@ public sealed class FileInfox : CellDataInfo
     public long timeLong;
     public bool isNew;
     public bool isUnLock;
+
+    /// <summary>The slot has a file that cannot be read (<see cref="IsNull"/> is then set too).</summary>
+    public bool IsDamaged;
+
+    /// <summary>Why the file cannot be read, for the log.</summary>
+    public string? DamageReason;
 }

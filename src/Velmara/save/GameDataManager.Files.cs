@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Velmara.Save;
@@ -9,75 +8,94 @@ public sealed partial class GameDataManager
 
     public static string TempSlotFileName(int index) => "hospital_temp_" + index + ".xml";
 
-    private const string HeaderFormat =
-        "<nuvoro  官方QQ群=\"{0}\" 郑重声明=\"为了避免存档失效，请勿随意修改存档\" version=\"{1}\" gameday=\"{2}\" time=\"{3}\" time2=\"{4}\" tempname=\"{5}\" templvl=\"{6}\" tempmoney=\"{7}\" tempsw=\"{8}\" >";
+    // Kept between saves: a late-game file is most of a megabyte, and building it again each month
+    // into the same buffer leaves the finished bytes as the one large allocation of a save.
+    private readonly SlotWriter slotWriter = new(64 * 1024);
 
     /// <summary>
     /// The whole text of a slot file for the running game: the header (with the saving moment as a
     /// 12-hour local time and as a file-time count), hospital, event queue, luxury goods, publicity, tail.
     /// </summary>
-    public string BuildSlotText(DateTime localNow, DateTime utcNow)
+    public string BuildSlotText(DateTime localNow, DateTime utcNow) => Encoding.UTF8.GetString(BuildSlotBytes(localNow, utcNow));
+
+    /// <summary>The slot file's bytes (UTF-8, no byte-order mark), built in one pass: a finished snapshot of the game.</summary>
+    public byte[] BuildSlotBytes(DateTime localNow, DateTime utcNow)
     {
-        var h = hosptialInfo;
-        var sb = new StringBuilder(64 * 1024);
-        sb.Append(string.Format(CultureInfo.InvariantCulture, HeaderFormat,
-            XmlText.Escape(GlobaleData.GetQQString()), XmlText.Escape(GlobaleData.GetGameVersion()), Day,
-            localNow.ToString("yyyy-MM-dd hh:mm:ss", CultureInfo.InvariantCulture),
-            DateTime.SpecifyKind(utcNow, DateTimeKind.Utc).ToFileTimeUtc(),
-            XmlText.Escape(h.name), h.level, h.money.ToString(CultureInfo.InvariantCulture), h.Prestige()));
-        sb.Append('\n').Append(h.Save());
-        sb.Append('\n').Append(gameEventM.Save());
-        sb.Append('\n').Append(shechipinM.Save());
-        sb.Append('\n').Append(xuanchuanM.Save());
-        sb.Append('\n').Append("<tail/>");
-        sb.Append('\n').Append("</nuvoro>");
-        return sb.ToString();
+        var w = slotWriter;
+        w.Clear();
+        WriteHeader(w, localNow, utcNow);
+        w.Raw('\n');
+        hosptialInfo.WriteTo(w);
+        w.Raw('\n');
+        gameEventM.WriteTo(w);
+        w.Raw('\n');
+        shechipinM.WriteTo(w);
+        w.Raw('\n');
+        xuanchuanM.WriteTo(w);
+        w.Raw("\n<tail/>\n</nuvoro>"u8);
+        var bytes = w.ToArray();
+        // A buffer grown by one unusually large file is not kept for the life of the game.
+        if (w.Length > 8 * 1024 * 1024) slotWriter.Clear();
+        return bytes;
     }
 
     /// <summary>
-    /// Writes the whole game to a slot: first to the slot's temporary file, then renamed over the slot
-    /// in one step, so the slot holds the old game or the new one whenever the program stops.
-    /// False (with an error line, the old slot untouched) when the disk refused.
+    /// Saves the whole game to a slot. The slot text is built here, on the main thread, as a
+    /// finished snapshot; writing it to the slot's temporary file, flushing it and renaming it over
+    /// the slot happen on a worker task (after any save still running), so the slot holds the old
+    /// game or the new one whenever the program stops. The result names the cause of a failure;
+    /// the player and the log are told of it on the main thread, the autosave once per cause.
     /// </summary>
-    public bool SaveFile(int index)
+    public PendingWrite SaveFile(int index)
     {
         var clock = GlobaleData.Clock;
-        var text = BuildSlotText(clock.LocalNow, clock.UtcNow);
-        Log.Info("filePath = " + Data.PathOf(SlotFileName(index)));
-        try
+        if (index == 0 && !KeepDamagedAutoSlotAside())
         {
-            Data.WriteAllText(TempSlotFileName(index), text);
-            // The rename replaces the old slot atomically; deleting it first would leave a moment with no slot at all.
-            Data.Rename(TempSlotFileName(index), SlotFileName(index));
-            return true;
+            // A damaged autosave that cannot be moved aside is not written over.
+            var kept = new WriteResult(StorageFault.StorageFault_other, "the damaged slot 0 could not be kept aside");
+            Notice.Report(WriteKind.WriteKind_autosave, "slot 0", kept);
+            return PendingWrite.Finished(kept);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("slot " + index + " not saved: " + e.Message);
-            TryDelete(TempSlotFileName(index));
-            return false;
-        }
+        var bytes = BuildSlotBytes(clock.LocalNow, clock.UtcNow);
+        var path = Data.PathOf(SlotFileName(index));
+        Log.Info("filePath = " + path);
+        var kind = index == 0 ? WriteKind.WriteKind_autosave : WriteKind.WriteKind_slot;
+        var folder = Data;
+        // The written file's size and time are taken on the worker right after the rename, so a change
+        // made to slot 0 behind the game's back before this result reaches the main thread still shows.
+        (long, DateTime)? written = null;
+        return writer.Start(() =>
+            {
+                var result = folder.Replace(SlotFileName(index), TempSlotFileName(index), bytes);
+                if (result.Ok && index == 0) written = AutoSlotStamp(folder);
+                return result;
+            })
+            .Then(result =>
+            {
+                if (written is { } stamp) RememberSoundAutoSlot(stamp);
+                Notice.Report(kind, "slot " + index, result);
+            });
     }
 
-    /// <summary>Deletes the slot's file if there is one.</summary>
-    public void DeleteFile(int index) => Data.Delete(SlotFileName(index));
+    /// <summary>Blocks until the slot save still running (if any) has reached the disk; quitting calls it.</summary>
+    public void WaitForSaves() => writer.WaitForRunning();
 
-    /// <summary>Writes slot 0 and the achievements file (the settings panel's save).</summary>
-    public void SaveGame()
+    /// <summary>Deletes the slot's file if there is one; a refusal is told to the player.</summary>
+    public WriteResult DeleteFile(int index)
     {
-        SaveFile(0);
-        chengjiuM.Save();
+        writer.WaitForRunning();
+        var result = Data.TryDelete(SlotFileName(index));
+        Notice.Report(WriteKind.WriteKind_delete, "slot " + index + " delete", result);
+        return result;
     }
 
-    private void TryDelete(string name)
+    /// <summary>
+    /// Writes slot 0 and the achievements file (the settings panel's save before leaving). The
+    /// callback gets, on the main thread, the first failure of the two, or Done.
+    /// </summary>
+    public void SaveGame(Action<WriteResult>? done = null)
     {
-        try
-        {
-            Data.Delete(name);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Info("temporary file left: " + e.Message);
-        }
+        var achievements = chengjiuM.Save();
+        SaveFile(0).Then(slot => done?.Invoke(slot.Ok ? achievements : slot));
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -5,17 +6,35 @@ namespace Velmara.Save;
 
 public sealed partial class GameDataManager
 {
-    /// <summary>Fills a slot's header for the slot list; a missing or unreadable slot stays marked empty.</summary>
+    // The root's start tag: two blanks after the element name, one before the closing bracket.
+    private void WriteHeader(SlotWriter w, DateTime localNow, DateTime utcNow)
+    {
+        var h = hosptialInfo;
+        w.Raw("<nuvoro  官方QQ群=\""u8).Escaped(GlobaleData.GetQQString()).Raw("\" 郑重声明=\"为了避免存档失效，请勿随意修改存档\" version=\""u8)
+            .Escaped(GlobaleData.GetGameVersion()).Raw("\" gameday=\""u8).Int(Day)
+            .Raw("\" time=\""u8).Raw(localNow.ToString("yyyy-MM-dd hh:mm:ss", CultureInfo.InvariantCulture))
+            .Raw("\" time2=\""u8).Int(DateTime.SpecifyKind(utcNow, DateTimeKind.Utc).ToFileTimeUtc())
+            .Raw("\" tempname=\""u8).Escaped(h.name).Raw("\" templvl=\""u8).Int(h.level).Raw("\" tempmoney=\""u8).Big(h.money)
+            .Raw("\" tempsw=\""u8).Int(h.Prestige()).Raw("\" >"u8);
+    }
+
+    /// <summary>
+    /// Fills a slot's header for the slot list. A missing slot stays marked empty; a slot whose file
+    /// cannot be read is marked empty and damaged, with the reason in the log, so it is never taken
+    /// for a free slot.
+    /// </summary>
     public void OpenFileHeader(FileInfox fileinfo)
     {
         fileinfo.timeLong = 0;
         fileinfo.IsNull = true;
         fileinfo.isNew = false;
+        fileinfo.IsDamaged = false;
+        fileinfo.DamageReason = null;
         var name = SlotFileName(fileinfo.Index);
         if (!Data.Exists(name)) return;
         try
         {
-            var root = ReadHeaderElement(Data.ReadAllText(name));
+            var root = ReadHeaderElement(HostileFileLimits.ReadText(Data, name));
             var header = new FileInfox { Index = fileinfo.Index };
             header.name = XmlRead.Str(root, "tempname");
             header.lvl = XmlRead.Int(root, "templvl");
@@ -24,6 +43,9 @@ public sealed partial class GameDataManager
             header.shengwang = XmlRead.Long(root, "tempsw");
             header.time = XmlRead.Str(root, "time");
             header.timeLong = XmlRead.Long(root, "time2");
+            SlotCheck.Range("<nuvoro> templvl", header.lvl, 0, GlobaleData.MaxHospitalLvl());
+            SlotCheck.Range("<nuvoro> gameday", header.day, 1, SlotCheck.MaxGameDay);
+            if (header.money.Sign < 0) throw new SaveFormatException("<nuvoro> tempmoney " + header.money + " is negative");
             // Filled only once every value has been read, so a bad one leaves the slot shown as empty.
             fileinfo.name = header.name;
             fileinfo.lvl = header.lvl;
@@ -34,24 +56,27 @@ public sealed partial class GameDataManager
             fileinfo.timeLong = header.timeLong;
             fileinfo.IsNull = false;
         }
-        catch (Exception e) when (IsDamage(e))
+        catch (Exception e) when (IsDamage(e) || e is IOException or UnauthorizedAccessException)
         {
+            fileinfo.IsDamaged = true;
+            fileinfo.DamageReason = e.Message;
             Log.Error("slot " + fileinfo.Index + " header unreadable: " + e.Message);
         }
     }
 
     // The slot list needs only the root's attributes, but a file that is not well formed to its end
-    // is shown as empty rather than offered for loading.
+    // is shown as damaged rather than offered for loading.
     private static XElement ReadHeaderElement(string text)
     {
-        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
-        using var reader = XmlReader.Create(new StringReader(text), settings);
+        using var reader = XmlReader.Create(new StringReader(text), HostileFileLimits.ReaderSettings());
         reader.MoveToContent();
         var e = new XElement(reader.LocalName);
         if (reader.MoveToFirstAttribute())
             do e.SetAttributeValue(reader.LocalName, reader.Value); while (reader.MoveToNextAttribute());
         reader.MoveToElement();
-        while (reader.Read()) { }
+        int elements = 1;
+        while (reader.Read())
+            if (reader.NodeType == XmlNodeType.Element) HostileFileLimits.CheckElement(reader.Depth, ++elements);
         return e;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Velmara.Core;
 using Velmara.Text;
-using Velmara.UI;
 
 namespace Velmara.Save;
 
@@ -19,7 +18,7 @@ public sealed partial class GameDataManager
     {
         if (hosptialInfo.money < v)
         {
-            if (istips) Game.Instance?.LogTextUI.Show(LgManager.GetLgById(69), LogType.LogType_error);
+            if (istips) Notices?.Error(LgManager.GetLgById(69));
             return false;
         }
         hosptialInfo.money -= v;
@@ -39,7 +38,8 @@ public sealed partial class GameDataManager
     public void SWJiangChange(int v)
     {
         var text = string.Format(LgManager.GetLgById(v >= 0 ? 134 : 174), v);
-        Game.Instance?.LogTextUI.Show(text, v >= 0 ? LogType.LogType_good : LogType.LogType_error);
+        if (v >= 0) Notices?.Good(text);
+        else Notices?.Error(text);
         AddPrestige(v);
     }
 

@@ -8,28 +8,23 @@ public sealed partial class GameDataManager
     /// <summary>
     /// Reads a slot. The whole file is read and checked into fresh objects first; only a file that
     /// passes replaces the running game (and the achievements are read again). On any failure the
-    /// running game stays exactly as it was, false is returned and <paramref name="error"/> says why.
+    /// running game stays exactly as it was and <paramref name="reason"/> says why: a malformed file
+    /// or one with values the game never writes is damaged; anything else is a failure to read it,
+    /// and an exception of the game's own code is logged with its stack.
     /// </summary>
-    public bool OpenFile(int index, out string? error)
+    public SlotLoadResult OpenSlot(int index, out string? reason)
     {
+        // A save still on its way to the disk is part of what the player may load.
+        WaitForSaves();
         var name = SlotFileName(index);
         if (!Data.Exists(name))
         {
             Log.Info("File not exists");
-            error = "slot " + index + " holds no file";
-            return false;
+            reason = "slot " + index + " holds no file";
+            return SlotLoadResult.Missing;
         }
-        SlotContent loaded;
-        try
-        {
-            loaded = ReadGame(XmlRead.Parse(Data.ReadAllText(name)));
-        }
-        catch (Exception e) when (IsDamage(e))
-        {
-            error = e.Message;
-            Log.Error("slot " + index + " unreadable: " + e.Message);
-            return false;
-        }
+        var result = TryReadSlot(index, out var loaded, out reason);
+        if (loaded is null) return result;
         Day = loaded.Day;
         hosptialInfo = loaded.Hospital;
         // A part the file does not carry stays as it was in the running game.
@@ -37,18 +32,52 @@ public sealed partial class GameDataManager
         if (loaded.Goods is not null) shechipinM = loaded.Goods;
         if (loaded.Publicity is not null) xuanchuanM = loaded.Publicity;
         chengjiuM.InitInfo();
-        error = null;
-        return true;
+        return SlotLoadResult.Loaded;
     }
+
+    /// <summary>Reads a slot into the running game; false (with the reason) when it is missing or cannot be read.</summary>
+    public bool OpenFile(int index, out string? error) => OpenSlot(index, out error) == SlotLoadResult.Loaded;
 
     /// <summary>Reads a slot into the running game; false when it is missing or cannot be read.</summary>
     public bool OpenFile(int index) => OpenFile(index, out _);
 
-    // Everything a damaged file can raise while it is parsed, read by the owners and checked.
-    private static bool IsDamage(Exception e) =>
-        e is XmlException or SaveFormatException or ArgumentException or FormatException or OverflowException
-            or InvalidCastException or IndexOutOfRangeException or KeyNotFoundException or InvalidOperationException
-            or IOException or UnauthorizedAccessException;
+    // Reads and checks a slot file without touching the running game.
+    private SlotLoadResult TryReadSlot(int index, out SlotContent? loaded, out string? reason)
+    {
+        loaded = null;
+        try
+        {
+            loaded = ReadGame(XmlRead.Parse(HostileFileLimits.ReadText(Data, SlotFileName(index))));
+            reason = null;
+            return SlotLoadResult.Loaded;
+        }
+        catch (Exception e) when (IsDamage(e))
+        {
+            reason = e.Message;
+            Log.Error("slot " + index + " unreadable: " + e.Message);
+            return SlotLoadResult.Damaged;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = e.Message;
+            Log.Error("slot " + index + " unreadable, the disk refused it: " + e.Message);
+            return SlotLoadResult.Failed;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Not the file's fault: the game's own reading code broke. The running game is untouched.
+            reason = e.GetType().Name + ": " + e.Message;
+            Log.Error("fault while loading slot " + index + ": " + e);
+            return SlotLoadResult.Failed;
+        }
+    }
+
+    /// <summary>
+    /// A malformed file, or one with a value out of the game's range: what the parser and the
+    /// number readers raise, and the checks' own failures. Everything else is a fault, not damage.
+    /// </summary>
+    internal static bool IsDamage(Exception e) =>
+        e is XmlException or SaveFormatException or FormatException or OverflowException;
 
     private SlotContent ReadGame(XElement root)
     {
@@ -62,6 +91,7 @@ public sealed partial class GameDataManager
         var seen = new HashSet<string>();
         foreach (var child in root.Elements())
         {
+            PartReadHook?.Invoke(child);
             var tag = child.Name.LocalName;
             if (tag is ("gameeventlist" or "hospital" or "shichipininfo" or "xuanchuaninfo") && !seen.Add(tag))
                 throw new SaveFormatException("<" + tag + "> given twice");
@@ -73,7 +103,7 @@ public sealed partial class GameDataManager
                     events = queue.Events.ToList();
                     break;
                 case "hospital":
-                    SlotCheck.HospitalElement(child);
+                    SlotCheck.HospitalElement(child, day);
                     hospital = new HospitalInfo();
                     hospital.Open(child);
                     break;
@@ -91,12 +121,18 @@ public sealed partial class GameDataManager
             }
         }
         if (hospital is null) throw new SaveFormatException("no <hospital>");
-        SlotCheck.Hospital(hospital);
+        SlotCheck.Hospital(hospital, day);
         if (events is not null) SlotCheck.Events(events);
         if (goods is not null) SlotCheck.Goods(goods);
         if (publicity is not null) SlotCheck.Publicity(publicity);
+        // Last, the game's own rules on the game the load would leave (parts the file lacks stay as they are).
+        var broken = Simulation.GameInvariants.Check(day, hospital, goods ?? shechipinM, publicity ?? xuanchuanM, events ?? gameEventM.Events);
+        if (broken.Count > 0) throw new SaveFormatException("the game's rules do not hold: " + string.Join("; ", broken.Take(3)));
         return new SlotContent(day, hospital, events, goods, publicity);
     }
+
+    /// <summary>Runs before each part of a slot is read; the tests use it to stand for a fault of the reading code.</summary>
+    internal Action<XElement>? PartReadHook { get; set; }
 
     // A slot read whole; a part the file lacks is null.
     private sealed record SlotContent(int Day, HospitalInfo Hospital, List<GameEvent>? Events,

@@ -16,16 +16,24 @@ public sealed partial class GameDataManager : IGameManager
     private readonly GameEventManager gameEventM;
     private readonly ChengJiuManager chengjiuM;
     private int fileCount = 2;
+    private readonly BackgroundWriter writer;
 
-    public GameDataManager(DataFolder data)
+    public GameDataManager(DataFolder data, MainThreadQueue mainThread)
     {
         Data = data;
+        writer = new BackgroundWriter(mainThread);
+        Notice.ToldAtStart(data.StartProblem.Fault);
         gameEventM = new GameEventManager(this);
         chengjiuM = new ChengJiuManager(this);
     }
 
     /// <summary>The folder of the slot files, the base-info file and the achievements file.</summary>
     public DataFolder Data { get; }
+
+    /// <summary>Tells the player and the log of every write the disk refused.</summary>
+    public StorageNotice Notice { get; } = new();
+    /// <summary>Where the data's notices for the player go; none until the game's message line is attached.</summary>
+    public INotices? Notices { get; set; }
 
     /// <summary>The current game day; 1 is the first day of a game.</summary>
     public int Day { get; set; } = 1;

@@ -14,6 +14,22 @@ internal static partial class SlotCheck
 
     private const long MaxDepartmentLevel = 100_000;
 
+    /// <summary>
+    /// The prestige a slot may carry either way. Prestige moves by small whole steps (a rating brings
+    /// at most 200) and may fall below zero when staff are let go or pensions refused; no game gets
+    /// anywhere near this, and beyond it the guarded counter itself would overflow.
+    /// </summary>
+    public const long MaxPrestige = 1_000_000_000_000_000;
+
+    // A campaign day brings a department at most three candidates for each of its two campaigns, and
+    // every member of staff was a candidate first; the two pools may hold more at the start.
+    private const int CandidatesPerDay = 2 * 3;
+
+    // The largest candidate pool, at star level 10.
+    private const int MaxPool = 12 * 10 + 25;
+
+    private static long CountChildren(XElement? e) => e?.Elements().LongCount() ?? 0;
+
     /// <summary>Fails the load unless lo ≤ v ≤ hi.</summary>
     public static void Range(string what, long v, long lo, long hi)
     {
@@ -22,14 +38,25 @@ internal static partial class SlotCheck
 
     private static void NotNegative(string what, long v) => Range(what, v, 0, long.MaxValue);
 
-    /// <summary>Checks of the hospital element that its owners' reading cannot show afterwards.</summary>
-    public static void HospitalElement(XElement hospital)
+    /// <summary>
+    /// Checks of the hospital element before its owners read it: what their reading cannot show
+    /// afterwards, and staff far more numerous than the game day allows, which would take long to read.
+    /// </summary>
+    public static void HospitalElement(XElement hospital, int day)
     {
+        foreach (var dept in hospital.Element("keshilist")?.Elements() ?? Enumerable.Empty<XElement>())
+        {
+            long people = CountChildren(dept.Element("doctor")) + CountChildren(dept.Element("nurse"));
+            long reachable = 2L * MaxPool + (long)CandidatesPerDay * day;
+            if (people > reachable) throw new SaveFormatException("<keshiinfo> holds " + people + " staff, more than " + reachable + " by day " + day);
+        }
         if (hospital.Element("parklotinfo") is { } park)
         {
             Range("<parklotinfo> level", XmlRead.Long(park, "level"), 0, MaxDepartmentLevel);
             Range("<parklotinfo> uplvltime", XmlRead.Long(park, "uplvltime"), 0, 1000);
-            NotNegative("<parklotinfo> carpos", XmlRead.Long(park, "carpos"));
+            long spaces = XmlRead.Long(park, "carpos");
+            if (XmlRead.Flag(park, "isopen")) CarPos(spaces);
+            else Range("<parklotinfo> carpos of an unbuilt lot", spaces, 0, 0);
             Range("<parklotinfo> addcarposTime", XmlRead.Long(park, "addcarposTime"), 0, 1500);
             NotNegative("<parklotinfo> monthshouru", XmlRead.Long(park, "monthshouru"));
         }
@@ -50,9 +77,12 @@ internal static partial class SlotCheck
     }
 
     /// <summary>The hospital record as read: level, counters, departments with staff and campaigns, businesses.</summary>
-    public static void Hospital(HospitalInfo h)
+    public static void Hospital(HospitalInfo h, int day)
     {
         Range("<hospital> level", h.level, 0, GlobaleData.MaxHospitalLvl());
+        // Money only leaves through a deduction that refuses to go below zero.
+        if (h.money.Sign < 0) throw new SaveFormatException("<hospital> money " + h.money + " is negative");
+        Range("<hospital> prestige", h.Prestige(), -MaxPrestige, MaxPrestige);
         Range("<hospital> signday", h.signday, 0, 31);
         Range("<hospital> jiasuindex", h.JiaSuIndex, 0, 3);
         NotNegative("<hospital> jiasuday", h.GetJiaSuDay());
@@ -60,17 +90,22 @@ internal static partial class SlotCheck
         NotNegative("<hospital> yijianpeixun", h.GetYiJianPeiXunCount());
         if (h.zpxuelistr.Length > HospitalInfo.modestr.Length || h.zpxuelistr.Any(c => c is not ('0' or '1')))
             throw new SaveFormatException("<hospital> zsxueli=\"" + h.zpxuelistr + "\" is not a filter of 0 and 1");
-        foreach (var (lvl, day) in h.pingjiRocordList)
+        foreach (var (lvl, reached) in h.pingjiRocordList)
         {
             Range("<pingji> lvl", lvl, 0, GlobaleData.MaxHospitalLvl());
-            Range("<pingji> day", day, 0, MaxGameDay);
+            Range("<pingji> day", reached, 0, MaxGameDay);
         }
-        foreach (var k in h.keshiInfoList.Values) Department(k);
+        foreach (var k in h.keshiInfoList.Values) Department(k, h.level, day);
         Business(h);
     }
 
-    private static void Department(KeShiCellInfo k)
+    private static void Department(KeShiCellInfo k, int level, int day)
     {
+        int pool = 12 * level + 25;
+        long staff = (long)k.doctorList.Count + k.nurseList.Count;
+        long reachable = 2L * pool + (long)CandidatesPerDay * day;
+        if (staff > reachable)
+            throw new SaveFormatException("<keshiinfo> " + (int)k.KeShi + " has " + staff + " staff, more than " + reachable + " by day " + day);
         Range("<keshiinfo> level", k.level.GetShowValue(), 0, MaxDepartmentLevel);
         NotNegative("<keshiinfo> monthJiezhenpeonum", k.monthJiezhenpeonum.GetShowValue());
         NotNegative("<keshiinfo> docterpxtime", k.doctor_peixuntime.GetShowValue());
@@ -83,6 +118,8 @@ internal static partial class SlotCheck
         foreach (var campaign in new[] { k.putongzhaopin_doctor, k.putongzhaopin_nurse })
         {
             NotNegative("<zhapin> time", campaign.Time());
+            // The pool's capacity grows with the star level, which never falls.
+            Range("<zhapin> candidates", campaign.GetCurPeopleCount(), 0, pool);
             foreach (var p in campaign.peopleList) Person(p, campaign.ZhaoPinPeoType);
         }
     }
@@ -101,6 +138,14 @@ internal static partial class SlotCheck
         int titles = kind == PeoType.PeoType_doctor ? GlobaleData.MaxDoctorLvl() : GlobaleData.MaxNurseLvl();
         Range("<pe> zc", p.ZhiCheng, 0, titles - 1);
         Range("<pe> ksy", p.GetKaoShiYuValue(), 0, 100);
+    }
+
+    // A parking lot is built with 100 spaces and every extension doubles them.
+    private static void CarPos(long spaces)
+    {
+        long doubled = spaces / 100;
+        if (spaces < 100 || spaces % 100 != 0 || (doubled & (doubled - 1)) != 0)
+            throw new SaveFormatException("<parklotinfo> carpos " + spaces + " is not 100 doubled");
     }
 
     /// <summary>The queued events: days never run backwards past the first day of a game.</summary>

@@ -10,12 +10,52 @@ public static class XmlRead
 {
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
+    // A number text longer than this is no number of its type (a long has 19 digits and a sign).
+    private const int MaxWholeNumberLength = 24;
+    private const int MaxRealNumberLength = 64;
+
+    /// <summary>The most digits a money amount may have; money grows by whole days' income, far below this.</summary>
+    public const int MaxMoneyDigits = 64;
+
     /// <summary>Parses a whole saved file (no document type, no outside references) and returns its root.</summary>
     public static XElement Parse(string text)
     {
-        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
-        using var reader = XmlReader.Create(new StringReader(text), settings);
-        return XDocument.Load(reader).Root ?? throw new SaveFormatException("empty file");
+        using var reader = XmlReader.Create(new StringReader(text), HostileFileLimits.ReaderSettings());
+        return Build(reader);
+    }
+
+    // Builds the tree while it reads, so a file nested deeper or holding more elements than any the
+    // game writes is refused at the first element past the limit, not after all of it was taken in.
+    private static XElement Build(XmlReader reader)
+    {
+        XElement? root = null;
+        var open = new Stack<XElement>();
+        int elements = 0;
+        while (reader.Read())
+        {
+            switch (reader.NodeType)
+            {
+                case XmlNodeType.Element:
+                    HostileFileLimits.CheckElement(reader.Depth, ++elements);
+                    var e = new XElement(reader.LocalName);
+                    if (reader.MoveToFirstAttribute())
+                    {
+                        do e.Add(new XAttribute(reader.LocalName, reader.Value)); while (reader.MoveToNextAttribute());
+                        reader.MoveToElement();
+                    }
+                    if (open.TryPeek(out var parent)) parent.Add(e);
+                    else root = e;
+                    if (!reader.IsEmptyElement) open.Push(e);
+                    break;
+                case XmlNodeType.EndElement:
+                    open.Pop();
+                    break;
+                case XmlNodeType.Text or XmlNodeType.CDATA or XmlNodeType.SignificantWhitespace:
+                    if (open.TryPeek(out var holder)) holder.Add(new XText(reader.Value));
+                    break;
+            }
+        }
+        return root ?? throw new SaveFormatException("empty file");
     }
 
     /// <summary>The attribute's text, or a failure naming the element and attribute.</summary>
@@ -33,13 +73,17 @@ public static class XmlRead
     public static float Float(XElement e, string name)
     {
         var s = Str(e, name);
-        if (float.TryParse(s, NumberStyles.Float, Inv, out var v) && float.IsFinite(v)) return v;
+        if (s.Length <= MaxRealNumberLength && float.TryParse(s, NumberStyles.Float, Inv, out var v) && float.IsFinite(v)) return v;
         throw Bad(e, name, s);
     }
 
+    /// <summary>A money amount; more digits than <see cref="MaxMoneyDigits"/> are refused before any parsing.</summary>
     public static BigInteger Big(XElement e, string name)
     {
         var s = Str(e, name);
+        int digits = s.Length - (s.StartsWith('-') ? 1 : 0);
+        if (digits > MaxMoneyDigits)
+            throw new SaveFormatException($"<{e.Name}> {name} has {digits} digits, more than {MaxMoneyDigits}");
         if (s.Length > 0 && BigInteger.TryParse(s, NumberStyles.AllowLeadingSign, Inv, out var v)) return v;
         throw Bad(e, name, s);
     }
@@ -48,10 +92,10 @@ public static class XmlRead
     public static bool Flag(XElement e, string name) => Str(e, name) == "1";
 
     public static int ParseInt(string s, XElement e, string name) =>
-        int.TryParse(s, NumberStyles.AllowLeadingSign, Inv, out var v) ? v : throw Bad(e, name, s);
+        s.Length <= MaxWholeNumberLength && int.TryParse(s, NumberStyles.AllowLeadingSign, Inv, out var v) ? v : throw Bad(e, name, s);
 
     public static long ParseLong(string s, XElement e, string name) =>
-        long.TryParse(s, NumberStyles.AllowLeadingSign, Inv, out var v) ? v : throw Bad(e, name, s);
+        s.Length <= MaxWholeNumberLength && long.TryParse(s, NumberStyles.AllowLeadingSign, Inv, out var v) ? v : throw Bad(e, name, s);
 
     /// <summary>The first child element of that name, or a failure.</summary>
     public static XElement Child(XElement e, string name) =>

@@ -32,8 +32,41 @@ public static class XmlText
         return sb.ToString();
     }
 
-    /// <summary>A 32-bit float in decimal with "." as point, up to 7 significant digits.</summary>
-    public static string Float(float f) => f.ToString("G7", CultureInfo.InvariantCulture);
+    /// <summary>True when the text holds a character that <see cref="Escape"/> changes or drops.</summary>
+    public static bool NeedsEscape(string s)
+    {
+        foreach (char c in s)
+            if (c is '&' or '<' or '>' or '"' or '\'' or < ' ' or '\uFFFE' or '\uFFFF') return true;
+        return false;
+    }
+
+    /// <summary>
+    /// A 32-bit float in plain decimal text with "." as point: the shortest text that reads back to the
+    /// very same float (a value read from the file is the value the game had), never in exponent form.
+    /// </summary>
+    public static string Float(float f)
+    {
+        var s = f.ToString(CultureInfo.InvariantCulture);
+        return s.Contains('E') ? PlainDecimal(s) : s;
+    }
+
+    /// <summary>Rewrites a number in exponent form ("3.5E-06") as plain decimal text ("0.0000035").</summary>
+    public static string PlainDecimal(string exponentForm)
+    {
+        int e = exponentForm.IndexOfAny(['E', 'e']);
+        if (e < 0) return exponentForm;
+        int exponent = int.Parse(exponentForm.AsSpan(e + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        var mantissa = exponentForm[..e];
+        bool negative = mantissa.StartsWith('-');
+        if (negative) mantissa = mantissa[1..];
+        int point = mantissa.IndexOf('.');
+        var digits = point < 0 ? mantissa : mantissa.Remove(point, 1);
+        int pointAt = (point < 0 ? mantissa.Length : point) + exponent;
+        string plain = pointAt <= 0 ? "0." + new string('0', -pointAt) + digits
+            : pointAt >= digits.Length ? digits + new string('0', pointAt - digits.Length)
+            : digits[..pointAt] + "." + digits[pointAt..];
+        return negative ? "-" + plain : plain;
+    }
 
     public static string Flag(bool b) => b ? "1" : "0";
 }

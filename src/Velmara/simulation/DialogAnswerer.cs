@@ -9,7 +9,7 @@ namespace Velmara.Simulation;
 /// the next press tries the next choice; a video it does start (a sponsorship when money is short)
 /// is watched to the end and closed. Works only through the widget tree, like a player.
 /// </summary>
-public sealed class DialogAnswerer
+public sealed class DialogAnswerer : IDialogAnswerer
 {
     // Captions by text id, most wanted first.
     private static readonly int[] Preferred = { 91, 34, 201, 225, 455, 242, 443, 32, 224, 116, 59, 60, 153 };
@@ -21,7 +21,6 @@ public sealed class DialogAnswerer
 
     public DialogAnswerer(Game game) => _game = game;
 
-    /// <summary>Presses one button of the front-most dialog; false when no dialog is in front.</summary>
     public bool Answer()
     {
         // A sponsor video is watched to the end and then closed; until then there is nothing to press.

@@ -67,14 +67,14 @@ public static partial class GameInvariants
         if (total > m.GpBagCapaticy()) v.Add("held shares " + total + " > capacity " + m.GpBagCapaticy());
     }
 
-    private static void CheckBranches(GameDataManager data, HospitalInfo h, List<string> v)
+    private static void CheckBranches(SheChiPinManager goods, HospitalInfo h, List<string> v)
     {
         foreach (var (id, b) in h.fenyuanList)
         {
             string name = "branch " + id;
             if (b.GoodsId != id) v.Add(name + " is stored as " + b.GoodsId);
             if (!b.IsOpen) v.Add(name + " is in the map but not founded");
-            if (!data.ShechipinM.IsOwn(id)) v.Add(name + " stands on an island the player does not own");
+            if (!goods.IsOwn(id)) v.Add(name + " stands on an island the player does not own");
             InRange(v, name + " level", b.level, 0, GlobaleData.MaxHospitalLvl());
             InRange(v, name + " construction days", b.GetXiuJianTime(), 0, 300L * b.GetIndex() + 720);
             NotNegative(v, name + " investments", b.GetTouZiCount());
@@ -91,11 +91,11 @@ public static partial class GameInvariants
         }
     }
 
-    private static void CheckEvents(GameDataManager data, List<string> v)
+    private static void CheckEvents(IReadOnlyList<GameEvent> events, List<string> v)
     {
         int nextDays = 0, settlements = 0;
         var days = new HashSet<(GameEventType, int)>();
-        foreach (var e in data.GameEventM.Events)
+        foreach (var e in events)
         {
             if (e.IsDone) continue;
             if (e.EventType == GameEventType.event_nextday) nextDays++;

@@ -12,23 +12,31 @@ public static partial class GameInvariants
     /// <summary>Checks the running game; every broken rule gives one line naming the record and its values.</summary>
     public static List<string> Check(Game game)
     {
-        var v = new List<string>();
         var data = game.GameDataManager;
-        var h = data.HospitalInfo();
-        CheckHospital(data, h, v);
+        return Check(data.Day, data.HospitalInfo(), data.ShechipinM, data.XuanChuanM, data.GameEventM.Events);
+    }
+
+    /// <summary>
+    /// Checks a game given by its parts, as a slot read from a file holds them before it replaces
+    /// the running game; every broken rule gives one line.
+    /// </summary>
+    public static List<string> Check(int day, HospitalInfo h, SheChiPinManager goods, XuanChuanManager publicity, IReadOnlyList<GameEvent> events)
+    {
+        var v = new List<string>();
+        CheckHospital(day, h, v);
         CheckDepartments(h, v);
         CheckParkLot(h.parklotinfo, v);
         CheckCanteen(h.canteeninfo, v);
         CheckStocks(h.stockMarketinfo, v);
-        CheckBranches(data, h, v);
-        CheckPublicity(data.XuanChuanM, v);
-        CheckEvents(data, v);
+        CheckBranches(goods, h, v);
+        CheckPublicity(publicity, v);
+        CheckEvents(events, v);
         return v;
     }
 
-    private static void CheckHospital(GameDataManager data, HospitalInfo h, List<string> v)
+    private static void CheckHospital(int today, HospitalInfo h, List<string> v)
     {
-        if (data.Day < 1) v.Add("day " + data.Day + " < 1");
+        if (today < 1) v.Add("day " + today + " < 1");
         if (h.level is < 0 or > 10) v.Add("hospital level " + h.level + " outside 0..10");
         // Money only leaves through DeductMoney, which refuses to go below zero; the one negative
         // AddMoney (an advert founding of a branch) takes a sum that was checked before the video.
@@ -46,7 +54,7 @@ public static partial class GameInvariants
         foreach (var (lvl, day) in h.pingjiRocordList)
         {
             if (lvl < 1 || lvl > h.level) v.Add("rating record of level " + lvl + " at hospital level " + h.level);
-            if (day < 1 || day > data.Day) v.Add("rating record of level " + lvl + " on day " + day + " (today " + data.Day + ")");
+            if (day < 1 || day > today) v.Add("rating record of level " + lvl + " on day " + day + " (today " + today + ")");
         }
         foreach (var p in h.fupinList.Values)
             NotNegative(v, "charity " + p.GoodsId + " fundings", p.GetFuPinCount());

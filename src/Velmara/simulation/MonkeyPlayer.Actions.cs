@@ -44,6 +44,18 @@ public sealed partial class MonkeyPlayer
     private bool IsDrastic(UIScreen front, Widget w) =>
         (front == _game.PoChanUI && w.Name == "btn0") || (front == _game.SetUI && w.Name is "backmain" or "endgame");
 
+    // What would end the game being played: bankruptcy, leaving for the title, quitting, loading a slot.
+    private bool EndsTheGame(Widget hit)
+    {
+        for (Widget? w = hit; w is not null; w = w.Parent)
+        {
+            if (w.Name is "pochan" or "backmain" or "endgame") return true;
+            if (w == _game.PoChanUI.Root) return hit.Name == "btn0";
+            if (w == _game.SaveFileUI.Root) return _game.SaveFileUI.Mode == UI.SaveType.fetchFile;
+        }
+        return false;
+    }
+
     private void CollectTargets(Widget w)
     {
         _targets.Clear();
@@ -99,6 +111,11 @@ public sealed partial class MonkeyPlayer
     private void Tap(float x, float y)
     {
         var ui = _game.Ui;
+        if (StaysInOneGame && ui.HitTest(x, y) is { } hit && EndsTheGame(hit))
+        {
+            Note("held back from " + hit.FullPath);
+            return;
+        }
         ui.PointerMove(x, y);
         ui.PointerDown(x, y);
         ui.PointerUp(x, y);

@@ -42,6 +42,12 @@ public sealed partial class MonkeyPlayer
     /// <summary>Raised after every frame in which the game day changed (also when a new game or a load set it).</summary>
     public event Action<Game>? DayPassed;
 
+    /// <summary>
+    /// The monkey never ends the game it plays: taps that would declare bankruptcy, leave for the
+    /// title, quit or load a slot are held back (a long single game).
+    /// </summary>
+    public bool StaysInOneGame { get; init; }
+
     public int Steps { get; private set; }
     public int Frames { get; private set; }
 

@@ -41,7 +41,9 @@ public sealed partial class LgManager
 
     private static readonly string[] XueLiTypeName = { "中专", "大专", "本科", "硕士", "博士", "XXX" };
 
-    private static readonly string[] OtherLg = LoadOtherLg();
+    private static readonly (string[] table, Dictionary<int, string> added) Texts = LoadTexts();
+    private static readonly string[] OtherLg = Texts.table;
+    private static readonly Dictionary<int, string> AddedLg = Texts.added;
 
     private static readonly GuPiaoInfoStruct[] gupiaoinfoarr_cn = BuildStocks();
 
@@ -72,16 +74,28 @@ public sealed partial class LgManager
     private static readonly CaiStructinfo[] dishes = TextData.Rows("dishes.tsv")
         .Select(r => new CaiStructinfo(int.Parse(r[0]), r[1], r.Length > 2 ? r[2] : "")).ToArray();
 
-    private static string[] LoadOtherLg()
+    /// <summary>Ids from here on are the texts the desktop game added beside the original table.</summary>
+    public const int AddedTextsFrom = 1000;
+
+    // Each line is "id<TAB>text". Ids 0..507 are the original table, in order and without gaps; the
+    // desktop game's own texts follow from AddedTextsFrom on, in groups that may leave gaps between them.
+    private static (string[] table, Dictionary<int, string> added) LoadTexts()
     {
-        var rows = TextData.Lines("otherlg.tsv");
-        var texts = new string[rows.Count];
-        for (int i = 0; i < rows.Count; i++)
+        var table = new List<string>();
+        var added = new Dictionary<int, string>();
+        foreach (var line in TextData.Lines("otherlg.tsv"))
         {
-            int tab = rows[i].IndexOf('\t');
-            texts[i] = TextData.Unescape(tab < 0 ? "" : rows[i][(tab + 1)..]);
+            int tab = line.IndexOf('\t');
+            int id = int.Parse(tab < 0 ? line : line[..tab], System.Globalization.CultureInfo.InvariantCulture);
+            var text = TextData.Unescape(tab < 0 ? "" : line[(tab + 1)..]);
+            if (id >= AddedTextsFrom)
+            {
+                if (!added.TryAdd(id, text)) throw new InvalidOperationException("text id " + id + " appears twice");
+            }
+            else if (id == table.Count) table.Add(text);
+            else throw new InvalidOperationException("text id " + id + " out of order");
         }
-        return texts;
+        return (table.ToArray(), added);
     }
 
     private static GuPiaoInfoStruct[] BuildStocks()

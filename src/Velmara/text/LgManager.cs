@@ -10,7 +10,8 @@ public sealed partial class LgManager
     public const int TextCount = 508;
 
     /// <summary>The text of an id; "???" for any id outside the table.</summary>
-    public static string GetLgById(int id) => id >= 0 && id < OtherLg.Length ? OtherLg[id] : unKnowStr;
+    public static string GetLgById(int id) =>
+        id >= 0 && id < OtherLg.Length ? OtherLg[id] : AddedLg.TryGetValue(id, out var added) ? added : unKnowStr;
 
     public static string GetKeyValue(string key, string value) => string.Format(GetLgById(282), key, value);
 
@@ -134,10 +135,10 @@ public sealed partial class LgManager
     /// <summary>Every text of every table, for the font coverage check.</summary>
     public static IEnumerable<string> AllTexts()
     {
-        IEnumerable<string> all = OtherLg.Concat(KeShiTypeName).Concat(KeShiTypeDes).Concat(xuanchuanname)
+        IEnumerable<string> all = OtherLg.Concat(AddedLg.Values).Concat(KeShiTypeName).Concat(KeShiTypeDes).Concat(xuanchuanname)
             .Concat(xuanchuandes).Concat(ChengJiuName).Concat(ChengJiuDes).Concat(studioName).Concat(XueLiTypeName)
             .Concat(ProduceName).Concat(strunit).Concat(GameEventLg).Concat(surnameArr).Concat(boyNameArr)
-            .Concat(girlNameArr).Concat(gupiaoinfoarr_cn.Select(s => s.name)).Concat(Captions);
+            .Concat(girlNameArr).Concat(gupiaoinfoarr_cn.Select(s => s.name)).Concat(Captions).Concat(StorageTexts).Concat(KeyedLg.Values);
         foreach (var kind in luxury) all = all.Concat(kind.SelectMany(x => new[] { x.name, x.des }));
         all = all.Concat(fupinInfo.SelectMany(x => new[] { x.name, x.des }));
         all = all.Concat(dishes.SelectMany(x => new[] { x.name, x.des }));

@@ -49,6 +49,7 @@ public sealed class ChengJiuUI : UIScreen
         w.Add(new Image("icon", "icons/chengjiu") { Rect = new RectF(45, 18, 64, 64), PreserveAspect = true });
         UiKit.Label(w, "name", 125, 15, 620, 70, "", 38, UiKit.Gold);
         UiKit.Label(w, "text1", 50, 95, 740, 140, "", 28, UiKit.White, valign: VerticalAlign.Top);
+        w.Add(new ProgressBar("bar", UiKit.Gold) { Rect = new RectF(50, 224, 740, 10) });
         var get = UiKit.Panel(w, "geticon", 800, 40, 230, 170);
         get.Add(new Image("tick", "newui/tick") { Rect = new RectF(55, 0, 120, 120), PreserveAspect = true });
         UiKit.Label(get, "text", 0, 120, 230, 50, LgManager.GetLgById(138), UiKit.SmallSize, UiKit.Gold, HorizontalAlign.Center);
@@ -83,6 +84,7 @@ public sealed class ChengJiuUI : UIScreen
             string.Format(line, LgManager.GetLgById(145), c.GetDes()),
             string.Format(line, LgManager.GetLgById(150), string.Format("{0}/{1}", cur, c.MaxValue)),
             string.Format(line, LgManager.GetLgById(270), c.GetRewardStr()));
+        cell.Get<ProgressBar>("bar").Fraction = c.IsFinish ? 1f : c.MaxValue <= 0 ? 0f : (float)((double)cur / c.MaxValue);
         cell.Get<Panel>("geticon").Visible = c.IsGet;
         cell.Get<Label>("reward").Visible = c.IsFinish && !c.IsGet;
     }

@@ -13,6 +13,10 @@ public sealed partial class FuncUI
     /// <summary>The departments the list shows now: the open ones and the next to unlock.</summary>
     public IReadOnlyList<CellDataInfo> KeShiRecords => keshiRecords;
 
+    /// <summary>The row showing a department now, or null when it is not in the list.</summary>
+    public Widget? DepartmentRow(KeShiType type) =>
+        keshiList.UsedCells.FirstOrDefault(c => c.CellData is KeShiCellInfo k && k.KeShi == type)?.Widget;
+
     /// <summary>The department last clicked in the list.</summary>
     public KeShiCellInfo? SelDataInfo => selDataInfo;
 

@@ -12,6 +12,8 @@ public sealed class HelpUI : UIScreen
 
     public override bool ClosesOnEscape => true;
 
+    public override bool ClosesOnEnter => true;
+
     protected override void Build()
     {
         var backdrop = UiKit.Backdrop(Root);

@@ -63,14 +63,24 @@ public sealed class InputUI : UIScreen
 
     public void BtnClickEvent(int nType)
     {
-        if (nType == 0 && inputfield.Text.Length == 0) return;
+        if (nType == 0 && inputfield.Text.Length == 0)
+        {
+            // A hospital needs a name: say so and keep the dialog, with the field ready for typing.
+            Game.Instance?.LogTextUI.Show(LgManager.GetLgByKey(LgKey.NameEmpty), LogType.LogType_error);
+            Root.Root?.SetFocus(inputfield);
+            return;
+        }
         var name = GetNewStr(inputfield.Text);
         int index = name == oldStr ? 1 : nType;
         if (clickEvent is not { } cb || !cb(index, name)) Hide();
     }
 
-    /// <summary>The random-name button: a made-up hospital name.</summary>
-    public void RandomName() => inputfield.Text = LgManager.RandomStudioName();
+    /// <summary>The random-name button: a made-up hospital name; the field keeps the focus for editing it.</summary>
+    public void RandomName()
+    {
+        inputfield.Text = LgManager.RandomStudioName();
+        Root.Root?.SetFocus(inputfield);
+    }
 
     /// <summary>Quotes, ampersands and angle brackets become "？", then sensitive words are masked with stars.</summary>
     public static string GetNewStr(string inputStr)

@@ -125,6 +125,7 @@ public sealed partial class KeShiDetailUI : UIScreen
         FillKind(nursePanel, k, PeoType.PeoType_nurse);
         keshiPicture.Source = PictureNames.KeShiPicture(k.KeShi);
         UpdateStaffPictures(k);
+        UpdateProgress(k);
     }
 
     private static void FillKind(KindPanel p, KeShiCellInfo k, PeoType kind)

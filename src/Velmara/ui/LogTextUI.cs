@@ -4,7 +4,7 @@ using Velmara.Widgets;
 namespace Velmara.UI;
 
 /// <summary>The one-line floating message: good news in white, errors in red, hidden 2.5 s after the last one.</summary>
-public sealed class LogTextUI : UIScreen
+public sealed class LogTextUI : UIScreen, INotices
 {
     private Label desText = null!;
     private double _hideAt = -1;
@@ -34,6 +34,10 @@ public sealed class LogTextUI : UIScreen
         Show();
         _hideAt = GlobaleData.Clock.RealtimeSinceStartup + 2.5;
     }
+
+    public void Good(string text) => Show(text, LogType.LogType_good);
+
+    public void Error(string text) => Show(text, LogType.LogType_error);
 
     public override void Tick()
     {

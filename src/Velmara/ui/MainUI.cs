@@ -16,6 +16,7 @@ public sealed class MainUI : UIScreen
     private Button gameob = null!;
     private Button gameob2 = null!;
     private Label processText = null!;
+    private Label subtitleText = null!;
     private Image processImg = null!;
     private LoadState loadsate = LoadState.LoadState_ready;
     private int curprocess;
@@ -23,6 +24,7 @@ public sealed class MainUI : UIScreen
     private DateTime begintime;
     private int trynum;
     private bool _retryNextFrame;
+    private double? _firstAskedAt;
 
     public MainUI() : base("MainUI") { }
 
@@ -41,7 +43,7 @@ public sealed class MainUI : UIScreen
         Root.Background = UiKit.Bg;
         TitleArt.Build(Root);
         UiKit.Label(Root, "title", 0, 200, 1080, 160, LgManager.GetLgById(6), 96, UiKit.Gold, HorizontalAlign.Center);
-        UiKit.Label(Root, "subtitle", 0, 370, 1080, 70, LgManager.GetLgById(3), UiKit.BodySize, UiKit.White, HorizontalAlign.Center);
+        subtitleText = UiKit.Label(Root, "subtitle", 0, 370, 1080, 70, LgManager.GetLgById(3), UiKit.BodySize, UiKit.White, HorizontalAlign.Center);
         var bar = UiKit.Panel(Root, "bar", 140, 1180, 800, 40, UiKit.Cell);
         bar.BorderColor = UiKit.Grey;
         processImg = bar.Add(new Image("fill") { Rect = new RectF(0, 0, 800, 40), Tint = UiKit.Gold, FillAmount = 0 });
@@ -71,6 +73,9 @@ public sealed class MainUI : UIScreen
         switch (state)
         {
             case LoadState.LoadState_finish:
+                if (!isHaveReqTime && _firstAskedAt is { } asked)
+                    Log.Info(string.Format("title ready {0:0.0}s after the first time request, on the {1}",
+                        GlobaleData.Clock.RealtimeSinceStartup - asked, Game.Instance!.NetWorkTime.IsLocalTime ? "local clock" : "network time"));
                 isHaveReqTime = true;
                 SetProcess(100);
                 opengamenode.Visible = true;
@@ -93,6 +98,7 @@ public sealed class MainUI : UIScreen
 
     public void HandleData()
     {
+        _firstAskedAt ??= GlobaleData.Clock.RealtimeSinceStartup;
         var nt = Game.Instance!.NetWorkTime;
         nt.onNetWorkTimeDelCallBack = GetTimeResult;
         nt.InitTime();
@@ -109,8 +115,10 @@ public sealed class MainUI : UIScreen
                 return;
             }
             Game.Instance!.NetWorkTime.UseLocalTime();
+            subtitleText.Text = LgManager.GetLgByKey(LgKey.LocalTime);
         }
-        else if (state != TimeState.state_success) return;
+        else if (state == TimeState.state_success) subtitleText.Text = LgManager.GetLgByKey(LgKey.NetworkTime);
+        else return;
         if (loadsate == LoadState.LoadState_ready) SetLoadState(LoadState.LoadState_ing);
     }
 

@@ -10,6 +10,7 @@ namespace Velmara.UI;
 public sealed class PingJiUI : UIScreen
 {
     private const float CellX = 130, CellW = 920, TermTop = 84, TermStep = 60, MarkSize = 44, CellGap = 30;
+    private static readonly Color UnmetColor = new(255, 128, 138);
     private const float MarkerSize = 56, DotSize = 26, BarX = 70, BarW = 14, BarTop = 10;
     private Panel progressBar = null!;
     private Label lvlText = null!;
@@ -100,7 +101,8 @@ public sealed class PingJiUI : UIScreen
                 bool hidden = i >= lvl + 2;
                 bool met = i <= lvl || (!hidden && data.IsFinishPingJiTerm(terms[j]));
                 box.Find<Label>("text")!.Text = hidden ? "------" : terms[j].GetDes();
-                box.Find<Label>("text")!.Color = met ? UiKit.White : UiKit.Context;
+                // The next level's terms still to meet stand out; later levels stay quiet.
+                box.Find<Label>("text")!.Color = met ? UiKit.White : i == lvl + 1 ? UnmetColor : UiKit.Context;
                 box.Source = met ? "newui/hollow-1" : "newui/hollow-0";
                 box.Tint = met ? red : grey;
                 var tick = box.Find<Image>("tick")!;

@@ -120,6 +120,9 @@ public sealed class PopBox : UIScreen
         if (cb is null || !cb(nType)) Hide();
     }
 
+    /// <summary>A notice offering only its close button is closed by Enter too.</summary>
+    public override bool ClosesOnEnter => closebtn.Visible && funcBtn.All(b => !b.Visible);
+
     public override void OnEscape()
     {
         // Esc acts as the close button, and only where the box offers one.

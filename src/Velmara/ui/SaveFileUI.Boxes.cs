@@ -18,8 +18,15 @@ public sealed partial class SaveFileUI
         }
         if (savetype == SaveType.fetchFile)
         {
+            if (data.IsDamaged) Game.Instance!.LogTextUI.Show(LgManager.GetLgById(115), LogType.LogType_error);
             if (data.IsNull) return;
             Ask(data.Index == 0 ? LgManager.GetLgById(105) : string.Format(LgManager.GetLgById(109), data.Index), 242, BoxCallBack);
+            return;
+        }
+        if (data.IsDamaged)
+        {
+            // A file that cannot be read is still the player's: overwriting it asks, and it is kept aside.
+            Ask(data.Index == 0 ? LgManager.GetLgById(1002) : string.Format(LgManager.GetLgById(1001), data.Index), 243, BoxCallBack);
             return;
         }
         if (data.IsNull)
@@ -37,8 +44,14 @@ public sealed partial class SaveFileUI
         var game = Game.Instance!;
         if (savetype == SaveType.saveFile)
         {
-            game.GameDataManager.SaveFile(curFileInfo.Index);
-            UpdateList();
+            // A damaged file that cannot be moved aside stays where it is, and nothing is written over it;
+            // otherwise the list is read again once the slot is on disk (a refusal has been told by then).
+            if (curFileInfo.IsDamaged && game.GameDataManager.KeepSlotAside(curFileInfo.Index) is null)
+            {
+                game.LogTextUI.Show(LgManager.GetLgById(265), LogType.LogType_error);
+                UpdateList();
+            }
+            else game.GameDataManager.SaveFile(curFileInfo.Index).Then(_ => UpdateList());
         }
         else if (!curFileInfo.IsNull)
         {
@@ -51,7 +64,7 @@ public sealed partial class SaveFileUI
     /// <summary>The delete button of a slot that holds a game asks before the file goes.</summary>
     public void DelFile()
     {
-        if (curFileInfo.IsNull) return;
+        if (curFileInfo.IsNull && !curFileInfo.IsDamaged) return;
         Ask(curFileInfo.Index == 0 ? LgManager.GetLgById(113) : string.Format(LgManager.GetLgById(114), curFileInfo.Index), 34, DelFileBox);
     }
 

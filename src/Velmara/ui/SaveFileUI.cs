@@ -52,6 +52,7 @@ public sealed partial class SaveFileUI : UIScreen
         UiKit.Label(w, "des", 185, 16, 470, 170, "", 26, valign: VerticalAlign.Top);
         UiKit.Label(w, "time", 600, 18, 430, 80, "", 26, UiKit.Context, HorizontalAlign.Right, VerticalAlign.Top);
         UiKit.Label(w, "empty", 185, 0, 500, CellH, LgManager.GetLgById(241), UiKit.BodySize, UiKit.Grey);
+        UiKit.Label(w, "damaged", 185, 0, 640, CellH, LgManager.GetLgById(1000), UiKit.BodySize, UiKit.Red);
         var mark = UiKit.Label(w, "new", 30, 142, 140, 42, LgManager.GetLgById(246), 24, UiKit.Bg, HorizontalAlign.Center);
         mark.Background = UiKit.Gold;
         UiKit.Button(w, "del", 850, 120, 180, 62, LgManager.GetLgById(244), () => cell.ClickEvent(1), UiKit.SmallSize);
@@ -117,9 +118,10 @@ public sealed partial class SaveFileUI : UIScreen
             time.Text = string.Format(LgManager.GetLgById(7), t.year, t.month, t.day, t.totalDay) + "\n" + f.time;
         }
         cell.Get<Label>("num").Text = f.Index == 0 ? "Auto" : f.Index.ToString();
-        cell.Get<Label>("empty").Visible = f.IsNull && f.isUnLock;
+        cell.Get<Label>("empty").Visible = f.IsNull && f.isUnLock && !f.IsDamaged;
+        cell.Get<Label>("damaged").Visible = f.IsDamaged;
         cell.Get<Label>("new").Visible = f.isNew;
-        cell.Get<Button>("del").Visible = !f.IsNull;
+        cell.Get<Button>("del").Visible = !f.IsNull || f.IsDamaged;
         cell.Get<Button>("unlock").Visible = !f.isUnLock;
     }
 

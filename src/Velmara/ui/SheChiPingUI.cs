@@ -8,7 +8,6 @@ public sealed class SheChiPingUI : ListScreen
 {
     private const float CellH = 270;
     private Label titleText = null!;
-    private Label desText = null!;
     private SheChiPinCellInfo? selDateInfo;
     private int curshechitype;
 
@@ -23,7 +22,7 @@ public sealed class SheChiPingUI : ListScreen
     {
         Root.Background = UiKit.Bg;
         titleText = UiKit.TitleBar(Root, "", BackClick);
-        desText = UiKit.Label(Root, "des", 50, 150, 980, 110, LgManager.GetLgById(322), UiKit.SmallSize, UiKit.Context, wrap: true);
+        UiKit.Label(Root, "des", 50, 150, 980, 110, LgManager.GetLgById(322), UiKit.SmallSize, UiKit.Context, wrap: true);
         AddList(270, 1650, CellH, BuildCell);
     }
 

@@ -23,6 +23,9 @@ public abstract class UIScreen : IUIManager
     /// <summary>Whether Esc closes this screen (as its back or close button would) while it is in front.</summary>
     public virtual bool ClosesOnEscape => false;
 
+    /// <summary>Whether Enter closes this screen as Esc does: a notice with nothing to confirm.</summary>
+    public virtual bool ClosesOnEnter => false;
+
     /// <summary>Drawn over the screens without taking part in them (the message line).</summary>
     public virtual bool IsOverlay => false;
 

@@ -60,12 +60,47 @@ public static class UiKit
             MusicManager.Instance?.PlayMusic(SoundType.SoundType_cell);
             onClick();
         };
+        if (accent) Accents.AddOrUpdate(b, b);
         return b;
     }
 
+    // The accent marks a screen's recommended action; Enter in a dialog presses it.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Button, Button> Accents = new();
+
+    /// <summary>Whether the button was built as its screen's accent (recommended) action.</summary>
+    public static bool IsAccent(Button b) => Accents.TryGetValue(b, out _);
+
+    /// <summary>An on/off switch with its caption beside the box, in the house look.</summary>
+    public static Toggle Toggle(Widget parent, string name, float x, float y, float w, float h, string caption,
+        Action<bool> onChange, float size = BodySize)
+    {
+        var t = parent.Add(new Toggle(name, caption) { Rect = new RectF(x, y, w, h) });
+        t.Colors = ButtonColors;
+        t.OnColor = Gold;
+        t.Caption.FontSize = size;
+        t.Caption.Color = White;
+        t.ValueChanged += onChange;
+        return t;
+    }
+
+    /// <summary>A horizontal slider over whole numbers, in the house look.</summary>
+    public static Slider Slider(Widget parent, string name, float x, float y, float w, float h, double min, double max,
+        Action<double> onChange)
+    {
+        var s = parent.Add(new Slider(name) { Rect = new RectF(x, y, w, h), WholeNumbers = true });
+        s.SetRange(min, max, notify: false);
+        s.TrackColor = CellLight;
+        s.FillColor = Gold;
+        s.ValueChanged += onChange;
+        return s;
+    }
+
+    /// <summary>Name of a dialog's backdrop panel.</summary>
+    public const string BackdropName = "backdrop";
+
     /// <summary>A full-canvas dimmer that keeps taps from reaching the screens behind.</summary>
     public static Panel Backdrop(Widget parent, Color? color = null) =>
-        parent.Add(new Panel("backdrop") { FillParent = true, Background = color ?? Dim, HitTestable = true });
+        parent.Add(new Panel(BackdropName) { FillParent = true, Background = color ?? Dim, HitTestable = true });
 
     /// <summary>A screen's opaque background with a title bar and a back button at the top left.</summary>
     public static Label TitleBar(Widget parent, string title, Action onBack, string backName = "back")

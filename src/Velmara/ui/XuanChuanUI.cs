@@ -7,8 +7,6 @@ namespace Velmara.UI;
 public sealed class XuanChuanUI : ListScreen
 {
     private const float CellH = 250;
-    private Label titleText = null!;
-    private Label desText = null!;
     private XuanChuanCellInfo? selDateInfo;
 
     public XuanChuanUI() : base("XuanChuanUI") { }
@@ -18,9 +16,9 @@ public sealed class XuanChuanUI : ListScreen
     protected override void Build()
     {
         Root.Background = UiKit.Bg;
-        titleText = UiKit.TitleBar(Root, LgManager.GetLgById(307), BackClick);
+        UiKit.TitleBar(Root, LgManager.GetLgById(307), BackClick);
         Velmara.UI.Widgets.Pictures.TitleIcon(Root, "bar/publicity");
-        desText = UiKit.Label(Root, "des", 50, 150, 980, 110, LgManager.GetLgById(308), UiKit.SmallSize, UiKit.Context, wrap: true);
+        UiKit.Label(Root, "des", 50, 150, 980, 110, LgManager.GetLgById(308), UiKit.SmallSize, UiKit.Context, wrap: true);
         AddList(270, 1650, CellH, BuildCell);
     }
 

@@ -51,6 +51,7 @@ public class ClockHoldTests
 
         g.Game.PopBox.Hide();
         g.Frames(1);
+        g.AwaitSaves();
         Assert.True(SettlementQueued(g));
         Assert.True(File.Exists(Path.Combine(g.Host.DataPath, "hospital_0.xml")));
     }

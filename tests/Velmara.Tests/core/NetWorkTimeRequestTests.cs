@@ -3,11 +3,14 @@ using Velmara.Platform;
 
 namespace Velmara.Tests.Core;
 
-/// <summary>The network time against real local servers through the real HTTP client.</summary>
+/// <summary>
+/// The network time against real local servers through the real HTTP client; a server that never
+/// answers is held by the fetcher and timed out by the test, so no test waits the real 3 s.
+/// </summary>
 public sealed class NetWorkTimeRequestTests : IDisposable
 {
     private readonly LogRecorder _logs = new();
-    private readonly HttpClientFetcher _fetcher = new();
+    private readonly HoldingFetcher _fetcher = new();
     private readonly ManualClock _clock = new();
     private readonly MainThreadQueue _main = new();
     private readonly List<LocalHttpServer> _servers = new();
@@ -96,14 +99,16 @@ public sealed class NetWorkTimeRequestTests : IDisposable
     [Fact]
     public void AllFourFailingCallBackFailOnceAfterTheLastOneTimesOut()
     {
-        var hanging = Serve(LocalHttpServer.Hanging());
+        var hanging = _fetcher.Hold(LocalHttpServer.ClosedUrl() + "never");
         var refused = Serve(LocalHttpServer.Status(500));
         var bad = Serve(LocalHttpServer.Answering("yesterday GMT"));
-        var nt = Start(hanging.Url, LocalHttpServer.ClosedUrl(), refused.Url, bad.Url);
+        var nt = Start(hanging, LocalHttpServer.ClosedUrl(), refused.Url, bad.Url);
 
         Pump(() => _logs.Infos.Contains("失败次数 : 3/4"));
+        _main.Drain();
         Assert.Empty(_results); // the hanging address is still waiting
 
+        _fetcher.TimeOut(hanging);
         Pump(() => _results.Count > 0);
         _main.Drain();
         Assert.Equal(new[] { TimeState.state_fail }, _results);
@@ -111,6 +116,15 @@ public sealed class NetWorkTimeRequestTests : IDisposable
             _logs.Infos.Where(l => l.StartsWith("失败次数", StringComparison.Ordinal) || l.StartsWith("全部失败", StringComparison.Ordinal)));
         Assert.Contains("server time orror : time-out", _logs.Infos);
         Assert.False(nt.IsGetTime);
+    }
+
+    [Fact]
+    public void EveryAddressIsAskedOnceWithAThreeSecondTimeOut()
+    {
+        var server = Serve(LocalHttpServer.Answering("Tue, 15 Nov 1994 08:12:31 GMT"));
+        Start(server.Url, server.Url, LocalHttpServer.ClosedUrl(), LocalHttpServer.ClosedUrl());
+        Pump(() => Finished() == 4);
+        Assert.Equal(Enumerable.Repeat(TimeSpan.FromSeconds(3), 4), _fetcher.TimeOuts);
     }
 
     [Fact]

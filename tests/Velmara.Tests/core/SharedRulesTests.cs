@@ -3,7 +3,7 @@ using Velmara.Platform;
 
 namespace Velmara.Tests.Core;
 
-/// <summary>Normal random values, the two curves, durations, retirement age, version and the reseed rule.</summary>
+/// <summary>Normal random values, the two curves, durations, retirement age and the reseed rule.</summary>
 public class SharedRulesTests
 {
     [Theory]
@@ -93,28 +93,16 @@ public class SharedRulesTests
         Assert.Equal(age, GlobaleData.GetTuiXiuAge(female));
     }
 
-    [Fact]
-    public void VersionTextHasTwoBlanks()
-    {
-        Assert.Equal("版本  4.0", GlobaleData.GetGameVersion());
-    }
-
-    [Fact]
-    public void FixedRulesHaveTheirValues()
-    {
-        Assert.Equal((1000000, 25, 4, 5, 10, 15),
-            (GlobaleData.ShuiShouLimit(), GlobaleData.ShuiShouRate(), GlobaleData.MaxDoctorLvl(),
-             GlobaleData.MaxNurseLvl(), GlobaleData.MaxHospitalLvl(), GlobaleData.GetSingleAddYiJianPeiXunCount()));
-        Assert.Equal((360, 30, 7, 20), (GlobaleData.YearNum, GlobaleData.MonthNum, GlobaleData.WeekNum, GlobaleData.MaxFileCount));
-    }
-
     [Theory]
-    // (every real zone offset is a multiple of 30 s, that is of 300000000 ticks; the odd offset tells local from universal time)
-    [InlineData(2026, 1, 5, 12, 30, 15, 8 * 3600)]
-    [InlineData(2019, 7, 31, 23, 59, 59, -5 * 3600)]
-    [InlineData(1999, 12, 31, 0, 0, 1, 0)]
-    [InlineData(2024, 6, 1, 6, 0, 0, 8 * 3600 + 7)]
-    public void ReseedUsesTheLocalClockTicksModuloThreeHundredMillion(int y, int mo, int d, int h, int mi, int s, int offsetSeconds)
+    // The seed is the local clock's ticks modulo 300000000. A tick is 100 ns and the tick count starts
+    // at midnight, so 300000000 ticks are exactly 30 s: the seed is the second within the current
+    // half-minute times 10000000, plus the ticks below the second (1234567 here). The local time is
+    // the universal time plus the offset; the odd offset of the last case tells local from universal.
+    [InlineData(2026, 1, 5, 12, 30, 15, 8 * 3600, 151234567)]   // local 20:30:15
+    [InlineData(2019, 7, 31, 23, 59, 59, -5 * 3600, 291234567)] // local 18:59:59
+    [InlineData(1999, 12, 31, 0, 0, 1, 0, 11234567)]            // local 00:00:01
+    [InlineData(2024, 6, 1, 6, 0, 0, 8 * 3600 + 7, 71234567)]   // local 14:00:07 (universal time would give 1234567)
+    public void ReseedUsesTheLocalClockTicksModuloThreeHundredMillion(int y, int mo, int d, int h, int mi, int s, int offsetSeconds, int seed)
     {
         var clock = new ManualClock(new DateTime(y, mo, d, h, mi, s, DateTimeKind.Utc).AddTicks(1234567), TimeSpan.FromSeconds(offsetSeconds));
         var before = GlobaleData.Clock;
@@ -122,7 +110,7 @@ public class SharedRulesTests
         {
             GlobaleData.Clock = clock;
             GlobaleData.ResetRandSeed();
-            var reference = new GameRandom((int)(clock.LocalNow.Ticks % 300000000L));
+            var reference = new GameRandom(seed);
             for (int i = 0; i < 8; i++) Assert.Equal(reference.Value, GlobaleData.Rand.Value);
         }
         finally

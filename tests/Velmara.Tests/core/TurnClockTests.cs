@@ -46,6 +46,7 @@ public class TurnClockTests
     {
         using var g = Running();
         g.Frames(41);
+        g.AwaitSaves();
 
         Assert.True(File.Exists(AutoSavePath(g)));
         var text = File.ReadAllText(AutoSavePath(g));
@@ -66,6 +67,7 @@ public class TurnClockTests
     {
         using var g = Running(day: day);
         g.Frames(41);
+        g.AwaitSaves();
 
         Assert.True(SettlementQueued(g));
         Assert.Equal(written, File.Exists(AutoSavePath(g)));

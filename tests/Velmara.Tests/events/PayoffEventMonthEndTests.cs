@@ -91,6 +91,7 @@ public class PayoffEventMonthEndTests
         g.Click("PayOffBox/btn0");
         g.Until(() => g.Data.Day == 31, 50);
         Assert.False(g.IsShowing("PopBox"));
+        g.AwaitSaves();
         Assert.True(g.Data.Data.Exists("hospital_0.xml"));
     }
 
@@ -125,6 +126,7 @@ public class PayoffEventMonthEndTests
         Assert.Equal(1, g.Data.Day);
         Assert.Empty(g.Data.GameEventM.Events);
         Assert.Empty(g.Hospital.keshiInfoList.Values);
+        g.AwaitSaves();
         Assert.True(g.Data.Data.Exists("hospital_0.xml"));
     }
 }

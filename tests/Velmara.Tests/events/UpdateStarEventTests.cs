@@ -12,6 +12,11 @@ public class UpdateStarEventTests
     [InlineData(100, 9, 29)]
     [InlineData(0, 5, 5)]
     [InlineData(954, 9, 199)]
+    [InlineData(10_737_418_240, 1, 200)]
+    [InlineData(20_000_000_000, 1, 200)]
+    [InlineData(long.MaxValue, 9, 200)]
+    [InlineData(-100, 1, -19)]
+    [InlineData(-20_000_000_000, 1, int.MinValue)]
     public void TheGainIsADrawPlusAFifthOfThePrestigeAtMost200(long prestige, int draw, int gain) =>
         Assert.Equal(gain, UpdateStarEvent.GetGain(prestige, draw));
 

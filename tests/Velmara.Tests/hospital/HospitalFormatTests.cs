@@ -9,7 +9,7 @@ namespace Velmara.Tests.Hospital;
 
 public class HospitalFormatTests
 {
-    private static string Now(TestGame g) => g.Game.NetWorkTime.GetCurrentTime().ToString("G", CultureInfo.CurrentCulture);
+    private static string Now(TestGame g) => SaveTime.Write(g.Game.NetWorkTime.GetCurrentTime());
 
     private static HospitalInfo ReadBack(string text)
     {
@@ -160,27 +160,47 @@ public class HospitalFormatTests
         Assert.Throws<SaveFormatException>(() => new HospitalInfo().Open(e));
     }
 
+    /// <summary>
+    /// The leaving time is written in one form whatever the system language, and a save written under
+    /// one language loads under another — also the older saves that wrote it in their language's form.
+    /// </summary>
     [Theory]
-    [InlineData("zh-CN")]
-    [InlineData("de-DE")]
-    [InlineData("en-US")]
-    [InlineData("")]
-    public void The_leaving_time_is_written_in_the_device_culture_and_read_back_with_it(string cultureName)
+    [InlineData("", "de-DE")]
+    [InlineData("", "en-GB")]
+    [InlineData("de-DE", "")]
+    [InlineData("en-GB", "")]
+    [InlineData("zh-CN", "en-US")]
+    [InlineData("en-US", "zh-CN")]
+    [InlineData("ar-SA", "")]
+    [InlineData("hi-IN", "de-DE")]
+    [InlineData("ja-JP", "ru-RU")]
+    public void The_leaving_time_written_under_one_language_is_read_under_another(string writer, string reader)
     {
         var saved = CultureInfo.CurrentCulture;
         try
         {
-            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(cultureName);
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(writer);
             using var g = TestGame.NewGame();
+            // A day of month above 12, so the older forms cannot be read with day and month swapped.
+            g.Host.ManualClock.SetLocal(new DateTime(2026, 12, 25, 15, 4, 5));
             g.Game.NetWorkTime.UseLocalTime();
             var now = g.Game.NetWorkTime.GetCurrentTime();
+            now = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond));
             var text = g.Hospital.Save();
-            Assert.Equal(now.ToString("G", CultureInfo.CurrentCulture), XElement.Parse(text).Attribute("lt")!.Value);
+            Assert.Equal(now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture), XElement.Parse(text).Attribute("lt")!.Value);
+            // The form older saves wrote: the writing system's general date and time.
+            var older = text.Replace("lt=\"" + SaveTime.Write(now) + "\"", "lt=\"" + now.ToString("G", CultureInfo.CurrentCulture) + "\"", StringComparison.Ordinal);
+            Assert.NotEqual(text, older);
+
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(reader);
             g.Host.ManualClock.Advance(TimeSpan.FromMinutes(90));
-            var back = ReadBack(text);
-            Assert.Equal(now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond)), back.lastExitTime);
-            Assert.Equal(90 * 60, back.GetOfflinetime());
-            Assert.Equal(500 * 90, back.GetOfflineProfit());
+            foreach (var file in new[] { text, older })
+            {
+                var back = ReadBack(file);
+                Assert.Equal(now, back.lastExitTime);
+                Assert.Equal(90 * 60, back.GetOfflinetime());
+                Assert.Equal(500 * 90, back.GetOfflineProfit());
+            }
         }
         finally
         {
@@ -195,7 +215,7 @@ public class HospitalFormatTests
         g.Game.NetWorkTime.UseLocalTime();
         SetDate(g, 3, 10);
         Guke(g).monthIncome.SetValue(600_000);
-        Assert.True(g.Data.SaveFile(1));
+        Assert.True(g.Data.SaveFile(1).Wait().Ok);
         g.Host.ManualClock.Advance(TimeSpan.FromHours(2));
         g.Data.Day = 1;
 

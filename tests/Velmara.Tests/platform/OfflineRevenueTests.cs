@@ -103,7 +103,7 @@ public class OfflineRevenueTests
     {
         using var g = PlatformKit.Running();
         g.Frames(1);
-        Assert.True(g.Data.SaveFile(1));
+        Assert.True(g.Data.SaveFile(1).Wait().Ok);
         g.Host.ManualClock.Advance(TimeSpan.FromHours(hoursAway));
         Assert.True(g.Game.LoadGame(1));
         g.Frames(2);

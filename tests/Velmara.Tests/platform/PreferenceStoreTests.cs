@@ -42,6 +42,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("not json at all")]
     [InlineData("[1, 2, 3]")]
     [InlineData("")]
+    [InlineData("{\"xieyiset\": 1, \"xieyiset\": 0}")]
     public void ADamagedFileIsSetAsideAndTheStoreStartsEmpty(string content)
     {
         Data.WriteAllText(PreferenceStore.FileName, content);

@@ -64,6 +64,23 @@ public class SponsorVideoTests
     }
 
     [Fact]
+    public void EnterDoesNotCutTheVideoShort()
+    {
+        using var g = Loaded();
+        int runs = 0;
+        g.Game.Ads.PlayAds(() => runs++);
+        g.Advance(1000);
+        g.Frames(1);
+        Assert.False(g.Game.KeyDown(Velmara.Widgets.Key.Enter, Velmara.Widgets.KeyModifiers.None));
+        Assert.True(g.Game.SponsorVideoUI.IsShowIng());
+        g.Advance(4000);
+        g.Frames(1);
+        g.Click("SponsorVideoUI/close");
+        g.Frames(2);
+        Assert.Equal(1, runs);
+    }
+
+    [Fact]
     public void AfterAViewTheNextVideoLoadsAgain()
     {
         using var g = Loaded();

@@ -52,7 +52,7 @@ internal static class DevelopedHospital
         data.XuanChuanM.GetXuanChuanList(campaigns);
         XuanChuanActions.Buy(data.XuanChuanM, (XuanChuanCellInfo)campaigns[1]);
         h.OpenZHuSHou();
-        Assert.True(data.SaveFile(Slot));
+        Assert.True(data.SaveFile(Slot).Wait().Ok);
         return g.Host.Data.ReadAllText(GameDataManager.SlotFileName(Slot));
     }
 }

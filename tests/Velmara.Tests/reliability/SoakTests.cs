@@ -15,6 +15,7 @@ public sealed class SoakTests
 {
     private const int DefaultYears = 20;
     private const int Seed = 424242;
+    private const int ReadBackMonths = 120;
     private readonly ITestOutputHelper _output;
 
     public SoakTests(ITestOutputHelper output) => _output = output;
@@ -30,6 +31,7 @@ public sealed class SoakTests
         var ledger = new List<string>();
         var runner = new SimulationRunner(g.Game, strategy, ledger.Add);
         var books = new List<string>();
+        var readBacks = new List<string>();
         (int year, int month)? last = null;
         var clock = Stopwatch.StartNew();
 
@@ -42,10 +44,12 @@ public sealed class SoakTests
             if (BigInteger.Parse(f[2], CultureInfo.InvariantCulture) != game.GameDataManager.HosptialMoney)
                 books.Add($"ledger money {f[2]} in {at} is not the hospital's {game.GameDataManager.HosptialMoney}");
             last = at;
+            if (runner.Months % ReadBackMonths == 0) ReadOwnSaveBack(g, runner.Months / 12, readBacks);
         });
 
         Assert.True(strategy.Broken is null, $"rules broken on day {strategy.Broken?.day}:" + ReliabilityKit.Lines(strategy.Broken?.rules ?? new()));
         Assert.True(books.Count == 0, "books:" + ReliabilityKit.Lines(books.Take(20)));
+        Assert.True(readBacks.Count == 0, "saves read back:" + ReliabilityKit.Lines(readBacks.Take(20)));
         Assert.False(runner.Bankrupt, ledger[^1] + "; the last year's ledger:" + ReliabilityKit.Lines(ledger.TakeLast(14)));
         Assert.Equal(years * 12, runner.Months);
         Assert.Empty(GameInvariants.Check(g.Game));
@@ -54,5 +58,35 @@ public sealed class SoakTests
         _output.WriteLine($"days at top speed {strategy.TopSpeedDays} ({100.0 * strategy.TopSpeedDays / Math.Max(strategy.Days, 1):0.0} %), speed videos {fast.VideosAsked}");
         _output.WriteLine($"end: money {h.money}, prestige {h.Prestige()}, level {h.level}, departments {h.keshiInfoList.Count}, staff {h.keshiInfoList.Values.Sum(k => k.GetTotalPeoSize())}");
         _output.WriteLine("last ledger line: " + ledger[^1]);
+    }
+
+    /// <summary>
+    /// Every ten years the game saves to a slot and reads that slot back into itself: the game that
+    /// comes back is the one saved, prestige and the four lifetime counters included.
+    /// </summary>
+    private static void ReadOwnSaveBack(TestGame g, int year, List<string> problems)
+    {
+        const int slot = 3;
+        var data = g.Data;
+        var m = data.ChengJiuM;
+        var before = (text: Velmara.Tests.Save.SaveKit.SavedText(g), prestige: data.Prestige(), money: data.HosptialMoney,
+            counters: (m.GetPlayAdsCount(), m.GetNZJCount(), m.GetTXJCount(), m.GetTXJPeoCount()));
+        m.Save();
+        if (!data.SaveFile(slot).Wait().Ok)
+        {
+            problems.Add($"year {year}: the slot was not saved");
+            return;
+        }
+        if (!data.OpenFile(slot, out var error))
+        {
+            problems.Add($"year {year}: its own save does not load: {error}");
+            return;
+        }
+        var after = (text: Velmara.Tests.Save.SaveKit.SavedText(g), prestige: data.Prestige(), money: data.HosptialMoney,
+            counters: (m.GetPlayAdsCount(), m.GetNZJCount(), m.GetTXJCount(), m.GetTXJPeoCount()));
+        if (after.prestige != before.prestige) problems.Add($"year {year}: prestige {before.prestige} came back as {after.prestige}");
+        if (after.money != before.money) problems.Add($"year {year}: money {before.money} came back as {after.money}");
+        if (after.counters != before.counters) problems.Add($"year {year}: lifetime counters {before.counters} came back as {after.counters}");
+        if (after.text != before.text) problems.Add($"year {year}: the game read back differs from the one saved");
     }
 }

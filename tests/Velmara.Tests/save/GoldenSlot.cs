@@ -19,28 +19,16 @@ internal static class GoldenSlot
         "<parklotinfo isopen=\"1\" level=\"3\" uplvltime=\"0\"  carpos=\"400\" addcarposTime=\"12\" monthshouru=\"123456\"  > </parklotinfo>",
         "<canteeninfo isopen=\"1\"  monthshouru=\"98765\"  >",
         "<producelist>",
-        "<produce type=\"0\" isopen=\"1\" pt=\"0\" ut=\"0\" prolvl=\"5\"  makelvl=\"1\" unlockcaipi=\"3\" ></produce>",
+        "<produce type=\"0\" isopen=\"1\" pt=\"0\" ut=\"0\" prolvl=\"25\"  makelvl=\"1\" unlockcaipi=\"3\" ></produce>",
         "<produce type=\"2\" isopen=\"1\" pt=\"0\" ut=\"7\" prolvl=\"2\"  makelvl=\"1\" unlockcaipi=\"1\" ></produce>",
         "</producelist>",
         "</canteeninfo>",
         "<stockmarkinfo refresh=\"2\"  bagsize=\"400\"  >",
         "<shichanggupiaolist>",
-        // havenum is stored with the stock's offset, 1000003 + 7919 × (index + 2): stock 0 holds 1015841 when empty.
-        "<gupiaocell  type=\"0\" isopen=\"1\" havenum=\"1015841\" sellrate=\"0.25\" buyrate=\"0\" >",
-        "<historydatalist>",
-        "",
-        "<gprpice day=\"393\" value=\"0.125\" isbuy=\"0\" issell=\"0\" > </gprpice>",
-        "<gprpice day=\"394\" value=\"0.5\" isbuy=\"1\" issell=\"0\" > </gprpice>",
-        "<gprpice day=\"395\" value=\"0.25\" isbuy=\"0\" issell=\"1\" > </gprpice>",
-        "</historydatalist>",
-        "</gupiaocell>",
-        "<gupiaocell  type=\"5\" isopen=\"0\" havenum=\"1055436\" sellrate=\"-0.375\" buyrate=\"0\" >",
-        "<historydatalist>",
-        "",
-        "<gprpice day=\"394\" value=\"-0.5\" isbuy=\"0\" issell=\"0\" > </gprpice>",
-        "<gprpice day=\"395\" value=\"-0.375\" isbuy=\"0\" issell=\"0\" > </gprpice>",
-        "</historydatalist>",
-        "</gupiaocell>",
+        .. MarketCell(0),
+        .. MarketCells(1, 4),
+        .. MarketCell(5),
+        .. MarketCells(6, 19),
         "</shichanggupiaolist>",
         "<playergupiaolist>",
         "<gupiaocell  type=\"0\" isopen=\"0\" havenum=\"1015991\" sellrate=\"0\" buyrate=\"0.5\" >",
@@ -135,4 +123,42 @@ internal static class GoldenSlot
         "<tail/>",
         "</nuvoro>",
     ];
+
+    // The two market cells written out in full: stock 0 open with a price history, stock 5 closed.
+    private static string[] MarketCell(int type) => type == 0 ? Cell0 : Cell5;
+
+    private static readonly string[] Cell0 =
+    [
+        // havenum is stored with the stock's offset, 1000003 + 7919 × (index + 2): stock 0 holds 1015841 when empty.
+        "<gupiaocell  type=\"0\" isopen=\"1\" havenum=\"1015841\" sellrate=\"0.25\" buyrate=\"0\" >",
+        "<historydatalist>",
+        "",
+        "<gprpice day=\"393\" value=\"0.125\" isbuy=\"0\" issell=\"0\" > </gprpice>",
+        "<gprpice day=\"394\" value=\"0.5\" isbuy=\"1\" issell=\"0\" > </gprpice>",
+        "<gprpice day=\"395\" value=\"0.25\" isbuy=\"0\" issell=\"1\" > </gprpice>",
+        "</historydatalist>",
+        "</gupiaocell>",
+    ];
+
+    private static readonly string[] Cell5 =
+    [
+        "<gupiaocell  type=\"5\" isopen=\"0\" havenum=\"1055436\" sellrate=\"-0.375\" buyrate=\"0\" >",
+        "<historydatalist>",
+        "",
+        "<gprpice day=\"394\" value=\"-0.5\" isbuy=\"0\" issell=\"0\" > </gprpice>",
+        "<gprpice day=\"395\" value=\"-0.375\" isbuy=\"0\" issell=\"0\" > </gprpice>",
+        "</historydatalist>",
+        "</gupiaocell>",
+    ];
+
+    // The rest of the twenty stocks: open up to stock 10 (ten open in all), empty, no history.
+    private static IEnumerable<string> MarketCells(int from, int to) =>
+        Enumerable.Range(from, to - from + 1).SelectMany(t => new[]
+        {
+            $"<gupiaocell  type=\"{t}\" isopen=\"{(t <= 10 ? 1 : 0)}\" havenum=\"{1000003 + 7919 * (t + 2)}\" sellrate=\"0\" buyrate=\"0\" >",
+            "<historydatalist>",
+            "",
+            "</historydatalist>",
+            "</gupiaocell>",
+        });
 }

@@ -95,6 +95,9 @@ internal static class RandomPlay
                     // Real time passes between days; some rules reseed the shared generator from the clock.
                     g.Host.ManualClock.Advance(TimeSpan.FromMilliseconds(4000 + 37 * arg + 11 * d));
                     g.Game.DailySettlement();
+                    // The day ends as its queued next-day event would end it, and the queue lets it go.
+                    var queue = g.Data.GameEventM;
+                    queue.ReplaceWith(queue.Events.Where(e => e.EventType != GameEventType.event_nextday).ToList());
                     g.Game.NextDay();
                 }
                 break;
@@ -114,8 +117,9 @@ internal static class RandomPlay
                 h.IsUseZhuSHou = arg % 3 != 0;
                 break;
             default:
-                h.JiaSuIndex = arg % 4;
                 if (arg % 2 == 0) h.AddJiaSuDay(arg % 50);
+                // The two fast levels only while super speed days are left, as the speed panel allows.
+                if (arg % 4 < 2 || h.GetJiaSuDay() >= 1) h.JiaSuIndex = arg % 4;
                 break;
         }
     }

@@ -11,6 +11,9 @@ internal sealed class SaveKillerProcess : IDisposable
 {
     private readonly Process _process;
     private readonly ManualResetEventSlim _ready = new();
+    private readonly System.Text.StringBuilder _errors = new();
+    private int _lastSaved = -1;
+    private int _saves;
 
     private SaveKillerProcess(string dll, string dataDir, int firstGeneration)
     {
@@ -27,8 +30,16 @@ internal sealed class SaveKillerProcess : IDisposable
         _process.OutputDataReceived += (_, e) =>
         {
             if (e.Data == "ready") _ready.Set();
+            else if (e.Data is { } line && line.StartsWith("saved ", StringComparison.Ordinal))
+            {
+                Volatile.Write(ref _lastSaved, int.Parse(line[6..], System.Globalization.CultureInfo.InvariantCulture));
+                Interlocked.Increment(ref _saves);
+            }
         };
-        _process.ErrorDataReceived += (_, _) => { };
+        _process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line) lock (_errors) _errors.AppendLine(line);
+        };
         _process.Start();
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
@@ -40,6 +51,26 @@ internal sealed class SaveKillerProcess : IDisposable
     public bool WaitReady(TimeSpan timeout) => _ready.Wait(timeout) && !_process.HasExited;
 
     public bool HasExited => _process.HasExited;
+
+    /// <summary>The generation of the last save the program announced as finished, or −1.</summary>
+    public int LastSaved => Volatile.Read(ref _lastSaved);
+
+    /// <summary>How many saves the program announced as finished.</summary>
+    public int Saves => Volatile.Read(ref _saves);
+
+    /// <summary>Waits until the program has announced that many finished saves; false when it ended or took too long.</summary>
+    public bool WaitSaves(int count, TimeSpan timeout)
+    {
+        var waited = Stopwatch.StartNew();
+        while (Saves < count && !_process.HasExited && waited.Elapsed < timeout) Thread.Sleep(5);
+        return Saves >= count && !_process.HasExited;
+    }
+
+    /// <summary>Why the program ended by itself: its exit code and what it wrote to standard error.</summary>
+    public string ExitReport()
+    {
+        lock (_errors) return "exit code " + _process.ExitCode + ": " + _errors.ToString().Trim();
+    }
 
     /// <summary>Kills the program at once (SIGKILL), wherever it is.</summary>
     public void Kill()

@@ -42,7 +42,7 @@ internal static partial class SaveKit
     public static string ReadSlot(TestGame g, int index) => g.Host.Data.ReadAllText(GameDataManager.SlotFileName(index));
 
     /// <summary>The moment of leaving as the hospital writes it on this machine.</summary>
-    public static string LeaveText(TestGame g) => g.Game.NetWorkTime.GetCurrentTime().ToString("G", CultureInfo.CurrentCulture);
+    public static string LeaveText(TestGame g) => SaveTime.Write(g.Game.NetWorkTime.GetCurrentTime());
 
     /// <summary>The files of the data folder, by name.</summary>
     public static string[] Files(TestGame g) =>

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.RegularExpressions;
-using CsCheck;
 
 namespace Velmara.Tests.Save;
 
@@ -16,8 +15,12 @@ internal static partial class SlotDamage
     private const string GarbleChars = "0123456789-.+eE xyz仁心&;#\"'<>\u00a0";
 
     /// <summary>One damage, drawn from a number that picks its kind and numbers that place it.</summary>
-    public static readonly Gen<(int kind, int at, int pick, string junk)> One =
-        Gen.Select(Gen.Int[0, 5], Gen.Int[0, int.MaxValue], Gen.Int[0, int.MaxValue], Gen.String[Gen.Char[GarbleChars], 0, 8]);
+    public static (int kind, int at, int pick, string junk) Draw(Random rand)
+    {
+        var junk = new char[rand.Next(0, 9)];
+        for (int i = 0; i < junk.Length; i++) junk[i] = GarbleChars[rand.Next(GarbleChars.Length)];
+        return (rand.Next(0, 6), rand.Next(), rand.Next(), new string(junk));
+    }
 
     // A file already cut to nothing has nothing left to damage.
     public static string Apply(string text, (int kind, int at, int pick, string junk) d) => text.Length == 0 ? text : d.kind switch

@@ -16,6 +16,8 @@ public class SlotDamageTests
         g.Data.Day = 40;
         g.Data.GameEventM.AddNextDayEvent();
         g.Data.ShechipinM.BuyGoods(200);
+        // The branch of the slot stands on island 501, which the running game owns as well.
+        g.Data.ShechipinM.BuyGoods(501);
         var campaign = new XuanChuanCellInfo(XuanChuanType.XuanChuanType_mingxindaiyan);
         campaign.BeginXuanChuan();
         g.Data.XuanChuanM.AddXuanChuanInfo(campaign);
@@ -75,6 +77,17 @@ public class SlotDamageTests
     [InlineData("<xuanchuan type=\"0\"", "<xuanchuan type=\"1\"")]
     [InlineData("<xuanchuan type=\"0\"", "<xuanchuan type=\"9\"")]
     [InlineData("type=\"1\"  time=\"40\"", "type=\"1\"  time=\"-40\"")]
+    // Values the game never reaches: its rule checker calls such states broken.
+    [InlineData("money=\"123456789\"  prestige", "money=\"-1\"  prestige")]
+    [InlineData("prestige=\"1520\"", "prestige=\"9223372036854775807\"")]
+    [InlineData("prestige=\"1520\"", "prestige=\"-2000000000000000000\"")]
+    [InlineData("carpos=\"400\"", "carpos=\"9223372036854775807\"")]
+    [InlineData("carpos=\"400\"", "carpos=\"300\"")]
+    [InlineData("carpos=\"400\"", "carpos=\"0\"")]
+    [InlineData("<parklotinfo isopen=\"1\"", "<parklotinfo isopen=\"0\"")]
+    // Numbers of more digits than their type holds.
+    [InlineData("gameday=\"395\"", "gameday=\"00000000000000000000000000395\"")]
+    [InlineData("sellrate=\"0.25\"", "sellrate=\"0.2500000000000000000000000000000000000000000000000000000000000000000001\"")]
     public void A_slot_that_cannot_be_loaded_leaves_the_running_game_as_it_was(string find, string replace, string? find2 = null, string? replace2 = null)
     {
         using var g = Running(out var golden);

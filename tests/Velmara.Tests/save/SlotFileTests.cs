@@ -11,7 +11,7 @@ public class SlotFileTests
         using var g = TestGame.NewGame();
         var before = Files(g);
 
-        Assert.True(g.Data.SaveFile(3));
+        Assert.True(g.Data.SaveFile(3).Wait().Ok);
 
         Assert.Equal(before.Append("hospital_3.xml").Order(StringComparer.Ordinal), Files(g));
         Assert.Equal(g.Data.BuildSlotText(g.Host.Clock.LocalNow, g.Host.Clock.UtcNow), ReadSlot(g, 3));
@@ -21,14 +21,14 @@ public class SlotFileTests
     public void A_save_the_disk_refuses_leaves_the_old_slot_whole()
     {
         using var g = TestGame.NewGame();
-        g.ExpectedErrors.Add("slot 3 not saved");
-        Assert.True(g.Data.SaveFile(3));
+        g.ExpectedErrors.Add("slot 3 not written");
+        Assert.True(g.Data.SaveFile(3).Wait().Ok);
         var old = ReadSlot(g, 3);
         g.Data.Day = 77;
         // A directory in the temporary file's place makes the first step fail.
         Directory.CreateDirectory(Path.Combine(g.Host.DataPath, GameDataManager.TempSlotFileName(3)));
 
-        Assert.False(g.Data.SaveFile(3));
+        Assert.False(g.Data.SaveFile(3).Wait().Ok);
 
         Assert.Equal(old, ReadSlot(g, 3));
     }
@@ -39,7 +39,7 @@ public class SlotFileTests
         using var g = TestGame.NewGame();
         g.Host.ManualClock.SetLocal(new DateTime(2026, 3, 7, 15, 4, 5));
 
-        g.Data.SaveFile(1);
+        g.Data.SaveFile(1).Wait();
 
         var header = ReadSlot(g, 1).Split('\n')[0];
         Assert.Contains(" time=\"2026-03-07 03:04:05\" ", header, StringComparison.Ordinal);
@@ -52,7 +52,7 @@ public class SlotFileTests
     {
         const string name = "\"仁&心\" & 'A<B>'";
         using var g = TestGame.NewGame(name);
-        g.Data.SaveFile(2);
+        g.Data.SaveFile(2).Wait();
         g.Data.HospitalName = "别的";
 
         Assert.True(g.Data.OpenFile(2));
@@ -67,7 +67,7 @@ public class SlotFileTests
     {
         using var g = TestGame.NewGame();
         g.Data.Day = 95;
-        g.Data.SaveFile(1);
+        g.Data.SaveFile(1).Wait();
         g.Data.Day = 3;
 
         Assert.True(g.Data.OpenFile(1));
@@ -130,7 +130,7 @@ public class SlotFileTests
     public void Deleting_a_slot_removes_its_file_and_the_list_shows_it_empty()
     {
         using var g = TestGame.NewGame();
-        g.Data.SaveFile(5);
+        g.Data.SaveFile(5).Wait();
 
         g.Data.DeleteFile(5);
         g.Data.DeleteFile(5);

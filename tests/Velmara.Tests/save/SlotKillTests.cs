@@ -5,7 +5,9 @@ namespace Velmara.Tests.Save;
 
 /// <summary>
 /// Killing the game (kill -9) at any moment of a save never leaves a slot that fails to load: each
-/// kill leaves slot 1 holding one whole game, old or new. VELMARA_KILL_RUNS sets the number of kills.
+/// kill leaves slot 1 holding the last save the program finished or the one it was writing. The
+/// program must keep saving until it is killed (a failed save ends it with exit code 1), and the
+/// generation in the slot must move on with its saves. VELMARA_KILL_RUNS sets the number of kills.
 /// </summary>
 public class SlotKillTests
 {
@@ -20,18 +22,32 @@ public class SlotKillTests
         var rand = new Random(20260307);
         try
         {
+            int previous = 0, advanced = 0;
             for (int run = 0; run < Runs; run++)
             {
-                using (var killer = SaveKillerProcess.Start(dir, 1 + run * 5000))
+                int first = 1 + run * 5000;
+                int last;
+                using (var killer = SaveKillerProcess.Start(dir, first))
                 {
                     // Most kills land in the save loop; some land while the program is still starting
                     // or writing its first save, when the slot must still hold the previous run's game.
-                    if (run == 0 || rand.Next(4) != 0) Assert.True(killer.WaitReady(TimeSpan.FromSeconds(120)), "the save killer did not start");
+                    bool waited = run == 0 || rand.Next(4) != 0;
+                    if (waited) Assert.True(killer.WaitReady(TimeSpan.FromSeconds(120)), "run " + run + ": the save killer did not start");
+                    // The first run shows that the saves after the first keep working.
+                    if (run == 0) Assert.True(killer.WaitSaves(3, TimeSpan.FromSeconds(60)), "the saves after the first stopped: " + (killer.HasExited ? killer.ExitReport() : killer.Saves + " saves"));
                     Thread.Sleep(rand.Next(0, 150));
+                    Assert.False(killer.HasExited, "run " + run + ": the save killer ended by itself, " + (killer.HasExited ? killer.ExitReport() : ""));
                     killer.Kill();
+                    last = killer.LastSaved;
+                    if (killer.Saves > 1) advanced++;
                 }
-                CheckSlot(dir, run);
+                int generation = CheckSlot(dir, run);
+                // The slot holds the last finished save or the next one, which the kill may have let through.
+                int[] allowed = last < 0 ? [previous, first] : [last, first + (last - first + 1) % 4000];
+                Assert.True(allowed.Contains(generation), $"run {run}: slot 1 holds generation {generation}, the last save announced was {last}");
+                previous = generation;
             }
+            Assert.True(advanced > 0, "no run saved more than once before its kill");
         }
         finally
         {
@@ -40,7 +56,7 @@ public class SlotKillTests
     }
 
     // Loads slot 1 headlessly in a test game of its own and checks it is one whole generation.
-    private static void CheckSlot(string dir, int run)
+    private static int CheckSlot(string dir, int run)
     {
         using var g = TestGame.Start();
         var path = Path.Combine(dir, GameDataManager.SlotFileName(1));
@@ -58,5 +74,6 @@ public class SlotKillTests
         g.Data.OpenFileHeader(header);
         Assert.Equal((generation, generation * 1000L), (header.day, (long)header.money));
         Assert.Equal(Normalise(text), SavedText(g));
+        return generation;
     }
 }

@@ -97,13 +97,16 @@ public class InputUITests
     }
 
     [Fact]
-    public void ConfirmingAnEmptyNameDoesNothing()
+    public void ConfirmingAnEmptyNameIsRefusedWithAMessageAndTheFieldReadyForTyping()
     {
         using var g = TestGame.NewGame();
         var caller = Open(g, "");
         g.Click("InputUI/btn0");
         Assert.Empty(caller.Calls);
         Assert.True(g.Game.InputUI.IsShowIng());
+        Assert.True(g.Game.LogTextUI.IsShowIng());
+        Assert.Equal(LgManager.GetLgByKey(LgKey.NameEmpty), g.Text("LogTextUI/text"));
+        Assert.Same(g.W("InputUI/inputfield"), g.Game.Ui.Focused);
 
         Retype(g, "   ");
         g.Click("InputUI/btn0"); // blanks are a name the caller decides about
@@ -144,6 +147,18 @@ public class InputUITests
         }
         g.Click("InputUI/btn0");
         Assert.Equal(g.Game.InputUI.FieldText, caller.Calls.Single().name);
+    }
+
+    [Fact]
+    public void AfterARandomNameTheFieldKeepsTheFocusSoTypingEditsIt()
+    {
+        using var g = TestGame.NewGame();
+        Open(g, "");
+        g.Click("InputUI/random");
+        var offered = g.Game.InputUI.FieldText;
+        g.Game.Ui.KeyDown(Key.Backspace, KeyModifiers.None);
+        g.Game.Ui.TextInput("院");
+        Assert.Equal(offered[..^1] + "院", g.Game.InputUI.FieldText);
     }
 
     [Fact]

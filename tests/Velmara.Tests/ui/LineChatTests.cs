@@ -190,4 +190,45 @@ public class LineChatTests
         Assert.Equal("¥20", cell.Find<Label>("y1")!.Text);
         Assert.Equal("", cell.Find<Label>("y2")!.Text);
     }
+
+    // A renderer that only says how large a window pixel is.
+    private sealed class ScaledRenderer : IRenderer, ITextMeasurer
+    {
+        public ScaledRenderer(float pixelSize) => PixelSize = pixelSize;
+        public float PixelSize { get; }
+        public void FillRect(RectF rect, Color color) { }
+        public void DrawImage(string source, RectF rect, Color tint, float fillAmount, bool preserveAspect) { }
+        public void DrawText(string text, Vector2F position, float size, Color color) { }
+        public void DrawTriangles(IReadOnlyList<ColoredVertex> vertices) { }
+        public void PushClip(RectF rect) { }
+        public void PopClip() { }
+        public float MeasureWidth(string text, float size) => text.Length * size;
+        public float LineHeight(float size) => size;
+    }
+
+    private static float Thickness(Quad q) => MathF.Min(
+        MathF.Max(MathF.Max(q.A.X, q.B.X), MathF.Max(q.C.X, q.D.X)) - MathF.Min(MathF.Min(q.A.X, q.B.X), MathF.Min(q.C.X, q.D.X)),
+        MathF.Max(MathF.Max(q.A.Y, q.B.Y), MathF.Max(q.C.Y, q.D.Y)) - MathF.Min(MathF.Min(q.A.Y, q.B.Y), MathF.Min(q.C.Y, q.D.Y)));
+
+    [Theory]
+    [InlineData(0.5f, 2f, 4f)] // a large window: the widths as set
+    [InlineData(3f, 3f, 4f)]   // 360 pixels wide: the 2-unit axes become one pixel
+    [InlineData(6f, 6f, 6f)]   // smaller still: data lines too
+    public void AxesTicksAndLinesAreNeverThinnerThanAPixelOfTheWindow(float pixelSize, float axis, float dataLine)
+    {
+        var root = new UiRoot();
+        var chart = root.Add(new LineChat { Rect = new RectF(100, 100, 300, 300) });
+        chart.Geometry.axlelineWidth = 2;
+        chart.Geometry.datalineWidth = 2;
+        chart.AddDatas(new[] { V(0, 10), V(1, 10) });
+        var renderer = new ScaledRenderer(pixelSize);
+        WidgetRenderer.Draw(root, renderer, renderer);
+
+        var quads = chart.Quads;
+        Assert.Equal(axis, Thickness(quads[0]), 3);
+        Assert.Equal(axis, Thickness(quads[1]), 3);
+        Assert.All(quads.Skip(2).Take(9), tick => Assert.Equal(axis, tick.C.X - tick.A.X, 3));
+        Assert.All(quads.Skip(11).Take(9), tick => Assert.Equal(axis, tick.C.Y - tick.A.Y, 3));
+        Assert.Equal(dataLine, Thickness(quads[AxisQuads]), 3);
+    }
 }

@@ -175,12 +175,91 @@ public class MainUITests
         Assert.False(g.IsShowing("MainUI/gameob2"));
     }
 
-    // A host whose time requests never finish.
+    [Fact]
+    public void AnAttemptWhoseRequestsHangFailsAtTheTimeOutAndLateAnswersAreIgnored()
+    {
+        using var host = new SilentHost();
+        using var logs = new LogRecorder();
+        var game = new Game(host);
+        game.Frame();
+        Assert.Equal(4, host.Asked);
+
+        host.ManualClock.Advance(TimeSpan.FromSeconds(2.9));
+        game.Frame();
+        game.Frame();
+        Assert.False(game.PopBox.IsShowIng());
+
+        host.ManualClock.Advance(TimeSpan.FromSeconds(0.1)); // 3 s: the lot has run out of time
+        game.Frame();
+        game.Frame();
+        Assert.True(game.PopBox.IsShowIng());
+        Assert.Equal(1, game.MainUI.TryNum);
+        Assert.Equal(4, logs.Infos.Count(l => l == "server time orror : time-out"));
+        Assert.Contains("全部失败 : 4/4", logs.Infos);
+
+        host.AnswerAll(TimeAnswers.Date()); // the first attempt's requests come back after all
+        Assert.True(SpinWait.SpinUntil(() => game.MainThread.Pending == 4, TimeSpan.FromSeconds(10)));
+        game.Frame();
+        game.Frame();
+        Assert.False(game.NetWorkTime.IsGetTime);
+        Assert.True(game.PopBox.IsShowIng());
+        Assert.Equal(LoadState.LoadState_ready, game.MainUI.LoadState);
+        Assert.Empty(logs.Errors);
+    }
+
+    [Fact]
+    public void AnOfflineStartWithHangingLookupsReachesTheButtonsAfterFourTimeOutsAndSaysItUsesTheLocalClock()
+    {
+        using var host = new SilentHost();
+        using var logs = new LogRecorder();
+        var game = new Game(host);
+        game.Frame();
+        Assert.Equal(LgManager.GetLgById(3), ((Label)game.Ui.Find("MainUI/subtitle")!).Text);
+        int frames = 0;
+        for (int attempt = 1; attempt <= 4; attempt++)
+        {
+            host.ManualClock.Advance(NetWorkTime.TimeOut);
+            game.Frame();
+            game.Frame();
+            frames += 2;
+            if (attempt <= 3)
+            {
+                Assert.True(game.PopBox.IsShowIng(), "dialog " + attempt);
+                game.KeyDown(Key.Enter, KeyModifiers.None); // 重试
+                Assert.Equal(4 * (attempt + 1), host.Asked);
+            }
+        }
+        Assert.False(game.PopBox.IsShowIng());
+        Assert.True(game.NetWorkTime.IsLocalTime);
+        Assert.Equal(LgManager.GetLgByKey(LgKey.LocalTime), ((Label)game.Ui.Find("MainUI/subtitle")!).Text);
+        while (!game.Ui.Find(Buttons)!.IsVisibleInTree && frames < 1000)
+        {
+            game.Frame();
+            frames++;
+        }
+        // four time-outs of 3 s and the bar's 100 frames (under 2 s at 60 frames a second)
+        Assert.InRange(frames, 100, 110);
+        Assert.Empty(logs.Errors);
+    }
+
+    [Fact]
+    public void TheNetworkTimeObtainedIsNamedUnderTheTitle()
+    {
+        using var g = TestGame.Start();
+        TimeAnswers.Online(g);
+        g.Frames(2);
+        Assert.Equal(LgManager.GetLgByKey(LgKey.NetworkTime), g.Text("MainUI/subtitle"));
+        Assert.False(g.Game.NetWorkTime.IsLocalTime);
+    }
+
+    // A host whose time requests finish only when the test says so.
     private sealed class SilentHost : IGameHost, IDisposable
     {
         private readonly FakeHost _inner = new();
         private readonly SilentHttp _http = new();
 
+        public ManualClock ManualClock => _inner.ManualClock;
+        public void AnswerAll(HttpHeaderResult result) => _http.AnswerAll(result);
         public IClock Clock => _inner.Clock;
         public DataFolder Data => _inner.Data;
         public IHttpFetcher Http => _http;
@@ -191,12 +270,22 @@ public class MainUITests
 
         private sealed class SilentHttp : IHttpFetcher
         {
+            private readonly List<TaskCompletionSource<HttpHeaderResult>> _open = new();
+
             public int Asked { get; private set; }
 
             public Task<HttpHeaderResult> GetHeadersAsync(string url, TimeSpan timeout)
             {
                 Asked++;
-                return new TaskCompletionSource<HttpHeaderResult>().Task;
+                var tcs = new TaskCompletionSource<HttpHeaderResult>();
+                _open.Add(tcs);
+                return tcs.Task;
+            }
+
+            public void AnswerAll(HttpHeaderResult result)
+            {
+                foreach (var t in _open) t.TrySetResult(result);
+                _open.Clear();
             }
         }
     }

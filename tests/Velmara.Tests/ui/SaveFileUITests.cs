@@ -10,7 +10,7 @@ public class SaveFileUITests
     private static void SaveAt(TestGame g, int slot)
     {
         g.Host.ManualClock.Advance(TimeSpan.FromMinutes(1));
-        g.Data.SaveFile(slot);
+        g.Data.SaveFile(slot).Wait();
     }
 
     [Theory]
@@ -61,6 +61,7 @@ public class SaveFileUITests
         g.Click("FuncUI/save");
         g.Click("SaveFileUI/cell1/slot");
         Assert.False(g.Game.PopBox.IsShowIng());
+        g.AwaitSaves();
         Assert.True(g.Data.Data.Exists("hospital_1.xml"));
         Assert.True(g.IsShowing("SaveFileUI/cell1/new"));
         Assert.False(g.IsShowing("SaveFileUI/cell1/empty"));
@@ -82,6 +83,7 @@ public class SaveFileUITests
         Assert.Equal("仁心医院", g.Text($"SaveFileUI/cell{slot}/des").Split('\n')[0].Replace("<size=30>", "").Replace("</size>", ""));
         g.Click($"SaveFileUI/cell{slot}/slot");
         g.Click("PopBox/btn0");
+        g.AwaitSaves();
         Assert.StartsWith("<size=30>济世医院</size>", g.Text($"SaveFileUI/cell{slot}/des"));
     }
 

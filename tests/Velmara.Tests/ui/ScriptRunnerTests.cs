@@ -107,12 +107,53 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void InputIsAskedOfTheOutsideOnceTheWidgetCanBePressedAndItsEffectAwaited()
+    {
+        using var g = Title();
+        var play = new Play(g,
+            "input click MainUI/begin",   // waits for the title's bar; the window tests' X input presses it
+            "locate MainUI/begin",
+            "input key space",
+            "input type 仁心",
+            "wait-gone MainUI/nothere",
+            "quit");
+        Assert.Null(play.Runner.Failed);
+        var begin = g.W("MainUI/begin").ScreenRect;
+        var lines = g.Logs.Infos.Where(l => l.StartsWith("script ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(new[]
+        {
+            FormattableString.Invariant($"script input click {begin.X + begin.Width / 2:0.##} {begin.Y + begin.Height / 2:0.##}"),
+            FormattableString.Invariant($"script locate MainUI/begin {begin.X:0.##} {begin.Y:0.##} {begin.Width:0.##} {begin.Height:0.##}"),
+            "script input key space",
+            "script input type 仁心",
+        }, lines);
+        Assert.False(g.Game.InputUI.IsShowIng()); // asked for, not pressed: only real input presses it
+    }
+
+    [Fact]
+    public void WaitScrolledWaitsForTheListToMove()
+    {
+        using var g = TestGame.NewGame();
+        g.Game.ChengJiuUI.Show();
+        var list = (Velmara.Widgets.ScrollView)g.W("ChengJiuUI/list");
+        var runner = new ScriptRunner(g.Game, new[] { "wait-scrolled ChengJiuUI/list", "quit" }, _ => { });
+        for (int i = 0; i < 5; i++) runner.Step();
+        Assert.False(runner.QuitRequested);
+        g.Game.Ui.PointerMove(540, 1000);
+        g.Game.Ui.Wheel(-2);
+        Assert.True(list.ScrollOffset > 0);
+        runner.Step();
+        runner.Step();
+        Assert.True(runner.QuitRequested);
+    }
+
+    [Fact]
     public void AWaitThatNeverComesTrueTimesOut()
     {
         using var g = Title();
         g.ExpectedErrors.Add("script failed");
         var play = new Play(g, "wait MainUI/nothere");
-        Assert.Contains("timed out waiting", play.Runner.Failed);
+        Assert.Contains("timed out waiting for MainUI/nothere", play.Runner.Failed);
         Assert.InRange(play.Frames, 19000, 21000);
     }
 }

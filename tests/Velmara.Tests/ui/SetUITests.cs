@@ -13,6 +13,7 @@ public class SetUITests
         Assert.Equal("是否「返回登陆界面」 ?", g.Game.PopBox.Info.des);
         Assert.False(g.Data.Data.Exists("hospital_0.xml"));
         g.Click("PopBox/btn0");
+        g.AwaitSaves();
         Assert.True(g.Data.Data.Exists("hospital_0.xml"));
         Assert.Contains("tempname=\"仁心\"", g.Data.Data.ReadAllText("hospital_0.xml"));
         Assert.True(g.Game.MainUI.IsShowIng());
@@ -29,6 +30,7 @@ public class SetUITests
         g.Click("SetUI/endgame");
         Assert.Equal("是否「退出游戏」 ?", g.Game.PopBox.Info.des);
         g.Click("PopBox/btn0");
+        g.AwaitSaves();
         Assert.True(g.Data.Data.Exists("hospital_0.xml"));
         Assert.Equal(1, g.Host.FakeDevice.QuitCount);
     }

@@ -21,6 +21,9 @@ public sealed class LineChartGeometry
     public Vector2F subdivisions = new(10, 10);
     public Color lineColor = new(0, 0, 255);
 
+    /// <summary>The thinnest line the window can show (one pixel, in local units); 0 draws the widths as set.</summary>
+    public float minLineWidth;
+
     // Stock chart markers; the flag lists are the caller's, kept by reference.
     public List<int> buylist = new();
     public List<int> sellist = new();
@@ -35,7 +38,10 @@ public sealed class LineChartGeometry
         quads.Clear();
         buypoints.Clear();
         sellpoints.Clear();
-        float ox = offset.X, oy = offset.Y, w = width, h = height, a = axlelineWidth, L = scaleLineHeight;
+        float ox = offset.X, oy = offset.Y, w = width, h = height, L = scaleLineHeight;
+        float a = MathF.Max(axlelineWidth, minLineWidth);
+        // A segment's width is twice its half-thickness.
+        float line = MathF.Max(datalineWidth, minLineWidth / 2);
         var c = axleColor;
         quads.Add(Q(ox, oy, ox + a, oy, ox + a, oy + h, ox, oy + h, c));
         quads.Add(Q(ox, oy, ox + w, oy, ox + w, oy + a, ox, oy + a, c));
@@ -66,13 +72,13 @@ public sealed class LineChartGeometry
                     if (i < buylist.Count && buylist[i] == 1) buypoints.Add(p);
                     if (i < sellist.Count && sellist[i] == 1) sellpoints.Add(p);
                 }
-                if (prev is { } from) quads.Add(Segment(from, p, datalineWidth, lineColor));
+                if (prev is { } from) quads.Add(Segment(from, p, line, lineColor));
                 prev = p;
             }
         }
         if (!withMarkers) return;
-        foreach (var p in buypoints) quads.Add(Segment(new Vector2F(p.X - 5, p.Y), new Vector2F(p.X + 5, p.Y), datalineWidth + 3, buyColor));
-        foreach (var p in sellpoints) quads.Add(Segment(new Vector2F(p.X - 5, p.Y), new Vector2F(p.X + 5, p.Y), datalineWidth + 3, sellColor));
+        foreach (var p in buypoints) quads.Add(Segment(new Vector2F(p.X - 5, p.Y), new Vector2F(p.X + 5, p.Y), line + 3, buyColor));
+        foreach (var p in sellpoints) quads.Add(Segment(new Vector2F(p.X - 5, p.Y), new Vector2F(p.X + 5, p.Y), line + 3, sellColor));
     }
 
     /// <summary>Where a data point lands: x counts axis intervals, y is scaled between the limits.</summary>

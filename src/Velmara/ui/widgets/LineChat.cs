@@ -25,4 +25,16 @@ public class LineChat : QuadCanvas
     }
 
     public void Refresh() => MarkDirty();
+
+    // In a small window a 2-unit axis is thinner than a pixel and may not be drawn at all: the
+    // picture is rebuilt with its lines at least one pixel wide whenever the window's scale changes.
+    protected override void OnDraw(IRenderer renderer, ITextMeasurer measurer, RectF screenRect)
+    {
+        if (Geometry.minLineWidth != renderer.PixelSize)
+        {
+            Geometry.minLineWidth = renderer.PixelSize;
+            MarkDirty();
+        }
+        base.OnDraw(renderer, measurer, screenRect);
+    }
 }

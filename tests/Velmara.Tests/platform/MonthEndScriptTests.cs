@@ -1,6 +1,10 @@
-namespace Velmara.Desktop.Tests;
+namespace Velmara.Tests.Platform;
 
-public class MonthEndTests
+/// <summary>
+/// A month end told as the desktop program's script, played headless: the payroll box with its
+/// amounts, the month's details, six retirements with their list, and the next month's first day.
+/// </summary>
+public class MonthEndScriptTests
 {
     // A game saved on day 59 (29 February of year 1) whose 骨科 has six staff past retirement age
     // among others, with the month-end payroll, retirements and resignations already queued.
@@ -28,12 +32,15 @@ public class MonthEndTests
     }
 
     [Fact]
-    public void AMonthEndShowsThePayrollAndTheRetireesReadably()
+    public void AMonthEndShowsThePayrollAndTheRetirees()
     {
-        using var s = new DesktopSession();
-        s.UnreachableNetworkTime();
-        File.WriteAllText(Path.Combine(s.DataDir, "hospital_1.xml"), MonthEndSlot());
-        var (code, output) = s.Run("""
+        var host = new FakeHost();
+        File.WriteAllText(Path.Combine(host.DataPath, "settings.json"),
+            "{ \"TimeUrls\": [\"http://127.0.0.1:9/a\", \"http://127.0.0.1:9/b\", \"http://127.0.0.1:9/c\", \"http://127.0.0.1:9/d\"] }");
+        File.WriteAllText(Path.Combine(host.DataPath, "hospital_1.xml"), MonthEndSlot());
+        using var g = TestGame.Start(host: host);
+        host.FakeDevice.CultureName = "zh-CN";
+        ScriptedPlay.Run(g, """
             frames 3
             wait InitSDKUI/agreetog
             click InitSDKUI/agreetog
@@ -84,9 +91,6 @@ public class MonthEndTests
             waittext FuncUI/time 1年03月01日
             quit
             """);
-        Assert.True(code == 0, output);
-        Assert.DoesNotContain("script failed", output);
-        foreach (var shot in new[] { "payroll.png", "stafflist.png" }) ScreenshotCheck.HasDrawnText(s.Shot(shot));
-        Assert.True(File.Exists(s.Shot("monthsettle.png")));
+        Assert.Equal(61, g.Data.Day);
     }
 }

@@ -1,13 +1,14 @@
 using System.Globalization;
 using System.Xml.Linq;
 
-namespace Velmara.Desktop.Tests;
+namespace Velmara.Tests.Platform;
 
 /// <summary>
-/// The main screens in the real window: unlock a department, recruit, hire from the résumés, train,
-/// save, go back to the title screen and load the same hospital again.
+/// The main screens told as the desktop program's script, played headless: unlock a department,
+/// recruit, hire from the résumés, train, save, go back to the title screen and load the same
+/// hospital again.
 /// </summary>
-public class MainScreensTests
+public class MainScreensScriptTests
 {
     // The consent dialog shows on the very first start only; the answer is kept in the data folder.
     private const string Consent = """
@@ -72,28 +73,32 @@ public class MainScreensTests
     [Fact]
     public void AHospitalUnlocksRecruitsHiresTrainsAndLoadsBackAfterTheTitleScreen()
     {
-        using var s = new DesktopSession();
-        s.UnreachableNetworkTime();
-        var slot1 = Path.Combine(s.DataDir, "hospital_1.xml");
-        // About one candidate in ten days at a new hospital's prestige: play the first month again
-        // until one has come (each month without one has a chance of about 6 %).
-        XElement? saved = null;
-        for (int attempt = 0; attempt < 6 && saved is null; attempt++)
+        var dataDir = Path.Combine(Path.GetTempPath(), "velmara-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        var slot1 = Path.Combine(dataDir, "hospital_1.xml");
+        try
         {
-            File.Delete(slot1);
-            var (code, output) = s.Run((attempt == 0 ? Consent : "") + FirstMonth);
-            Assert.True(code == 0, output);
-            var root = XElement.Parse(File.ReadAllText(slot1));
-            if (DoctorCandidates(root) > 0) saved = root;
-        }
-        Assert.NotNull(saved);
-        foreach (var shot in new[] { "unlock.png", "recruit.png", "department.png", "hospital.png", "saved.png" })
-            ScreenshotCheck.HasDrawnText(s.Shot(shot));
+            // About one candidate in ten days at a new hospital's prestige: play the first month again,
+            // a little later each time, until one has come.
+            XElement? saved = null;
+            int attempt = 0;
+            for (; attempt < 6 && saved is null; attempt++)
+            {
+                File.Delete(slot1);
+                using (var g = Start(dataDir, TimeSpan.FromMinutes(7 * attempt)))
+                    ScriptedPlay.Run(g, (attempt == 0 ? Consent : "") + FirstMonth);
+                var root = XElement.Parse(File.ReadAllText(slot1));
+                if (DoctorCandidates(root) > 0) saved = root;
+            }
+            Assert.NotNull(saved);
 
-        // Training the one doctor of 内科 (K = 1, L = 0, H = 0): 15 × 20,000 + 40,000 + (8,000 + 12,000 + 3,200).
-        long money = long.Parse((string)saved.Attribute("tempmoney")!, CultureInfo.InvariantCulture) - 363_200;
-        var moneyText = "总资金: ¥" + money.ToString("N0", CultureInfo.InvariantCulture);
-        var (code2, output2) = s.Run(PastTheTitle + $$"""
+            // Training the one doctor of 内科 (K = 1, L = 0, H = 0): 15 × 20,000 + 40,000 + (8,000 + 12,000 + 3,200).
+            long money = long.Parse((string)saved.Attribute("tempmoney")!, CultureInfo.InvariantCulture) - 363_200;
+            var moneyText = "总资金: ¥" + money.ToString("N0", CultureInfo.InvariantCulture);
+            // started again half a minute after the last game's start: too soon for offline revenue
+            using (var g = Start(dataDir, TimeSpan.FromMinutes(7 * (attempt - 1)) + TimeSpan.FromSeconds(30)))
+                ScriptedPlay.Run(g, PastTheTitle + $$"""
+
 
             click MainUI/load
             frames 2
@@ -141,14 +146,27 @@ public class MainScreensTests
             screenshot {shots}/loaded.png
             quit
             """);
-        Assert.True(code2 == 0, output2);
-        foreach (var shot in new[] { "hire.png", "train.png", "load.png", "loaded.png" }) ScreenshotCheck.HasDrawnText(s.Shot(shot));
 
-        var again = XElement.Parse(File.ReadAllText(slot1));
-        var neike = Department(again, 1);
-        Assert.Single(neike.Element("doctor")!.Elements("pe"));
-        Assert.Equal("30", (string)neike.Attribute("docterpxtime")!);
-        Assert.Equal(money.ToString(CultureInfo.InvariantCulture), (string)again.Attribute("tempmoney")!);
+            var again = XElement.Parse(File.ReadAllText(slot1));
+            var neike = Department(again, 1);
+            Assert.Single(neike.Element("doctor")!.Elements("pe"));
+            Assert.Equal("30", (string)neike.Attribute("docterpxtime")!);
+            Assert.Equal(money.ToString(CultureInfo.InvariantCulture), (string)again.Attribute("tempmoney")!);
+        }
+        finally
+        {
+            try { Directory.Delete(dataDir, true); } catch (IOException) { }
+        }
+    }
+
+    // A fresh start of the program on the same data folder, its clock a while after the first start's.
+    private static TestGame Start(string dataDir, TimeSpan later)
+    {
+        var host = new FakeHost(dataDir) { KeepData = true };
+        host.ManualClock.Advance(later);
+        var g = TestGame.Start(seed: 7 + (int)later.TotalMinutes, host: host);
+        host.FakeDevice.CultureName = "zh-CN";
+        return g;
     }
 
     private static XElement Department(XElement root, int type) =>

@@ -1,15 +1,15 @@
 using System.Globalization;
 using System.Xml.Linq;
 
-namespace Velmara.Desktop.Tests;
+namespace Velmara.Tests.Platform;
 
 /// <summary>
-/// A year of play in the real window: consent, the title with a network failure and its retries,
-/// a new hospital with a Chinese name, departments unlocked and staffed, a year at top speed with
-/// every calendar event answered, quitting through the settings panel, and a second start that
-/// loads the same day and money.
+/// A year of play told as the desktop program's script, played headless: consent, the title with a
+/// network failure and its retries, a new hospital, departments unlocked and staffed, a year at top
+/// speed with every calendar event answered, quitting through the settings panel, and a second start
+/// that loads the same day and money.
 /// </summary>
-public class PlaythroughTests
+public class PlaythroughScriptTests
 {
     private const string Settings = """
         { "TimeUrls": ["http://127.0.0.1:9/a", "http://127.0.0.1:9/b", "http://127.0.0.1:9/c", "http://127.0.0.1:9/d"],
@@ -18,7 +18,6 @@ public class PlaythroughTests
 
     private const string PastTheTitle = """
         wait PopBox/btn0
-        screenshot {shots}/retry.png
         click PopBox/btn0
         wait PopBox/btn0
         click PopBox/btn0
@@ -29,13 +28,11 @@ public class PlaythroughTests
 
     private static readonly string FirstStart = """
         wait InitSDKUI/agreetog
-        screenshot {shots}/consent.png
         click InitSDKUI/agreetog
         click InitSDKUI/agreebtn
 
         """ + PastTheTitle + """
 
-        screenshot {shots}/title.png
         click MainUI/begin
         frames 2
         type InputUI/inputfield 济世
@@ -47,7 +44,6 @@ public class PlaythroughTests
         click PopBox/btn0
         click KeShiDetailUI/nurse/zhaopin
         click PopBox/btn0
-        screenshot {shots}/department.png
         click KeShiDetailUI/back
         click FuncUI/speedbtn
         click JiaSuSet/ads
@@ -61,11 +57,9 @@ public class PlaythroughTests
 
         play-until FuncUI/time 2年01月02日
         frames 2
-        screenshot {shots}/year-two.png
         click FuncUI/settings
         click SetUI/endgame
         frames 2
-        screenshot {shots}/quit.png
         click PopBox/btn0
         frames 5
         """;
@@ -73,33 +67,36 @@ public class PlaythroughTests
     [Fact]
     public void AYearOfPlaySurvivesQuittingAndStartingAgain()
     {
-        using var s = new DesktopSession();
-        File.WriteAllText(Path.Combine(s.DataDir, "settings.json"), Settings);
-        var (code, output) = s.Run(FirstStart, timeoutSeconds: 600);
-        Assert.True(code == 0, output);
+        var host = new FakeHost();
+        File.WriteAllText(Path.Combine(host.DataPath, "settings.json"), Settings);
+        using var first = TestGame.Start(host: host);
+        host.FakeDevice.CultureName = "zh-CN";
+        ScriptedPlay.Run(first, FirstStart);
+        // Quitting goes once the save before it is on the disk; its answer comes back on a frame.
+        first.Data.WaitForSaves();
+        first.Frames(1);
+        Assert.Equal(1, host.FakeDevice.QuitCount);
 
-        var root = XDocument.Load(Path.Combine(s.DataDir, "hospital_0.xml")).Root!;
+        var root = XDocument.Load(Path.Combine(host.DataPath, "hospital_0.xml")).Root!;
         int day = int.Parse(root.Attribute("gameday")!.Value, CultureInfo.InvariantCulture);
         var money = root.Attribute("tempmoney")!.Value;
         Assert.True(day > 360, "the year was not played: day " + day);
 
-        var (code2, output2) = s.Run(PastTheTitle + $$"""
+        var again = new FakeHost(host.DataPath);
+        using var second = TestGame.Start(host: again);
+        again.FakeDevice.CultureName = "zh-CN"; // the consent was given and kept: no question this time
+        ScriptedPlay.Run(second, PastTheTitle + $$"""
 
             click MainUI/load
             frames 2
-            screenshot {shots}/slots.png
             click SaveFileUI/cell0/slot
             click PopBox/btn0
             frames 3
             expect FuncUI/time (总天数{{day}})
-            expect FuncUI/money {{MoneyText(money)}}
+            expect FuncUI/money {{GlobaleData.MoneySplit(System.Numerics.BigInteger.Parse(money, CultureInfo.InvariantCulture))}}
             expect FuncUI/name 济世医院
-            screenshot {shots}/loaded.png
             quit
             """);
-        Assert.True(code2 == 0, output2);
-        foreach (var shot in new[] { "consent.png", "retry.png", "title.png", "department.png", "month-one.png", "staff.png", "year-two.png", "quit.png", "slots.png", "loaded.png" })
-            ScreenshotCheck.HasDrawnText(s.Shot(shot));
     }
 
     // Each month: play to the 25th, hire every candidate of the open departments and keep their
@@ -109,35 +106,23 @@ public class PlaythroughTests
         var sb = new System.Text.StringBuilder();
         for (int month = 1; month <= 12; month++)
         {
-            sb.Append($"play-until FuncUI/time 1年{month:00}月25日\n");
+            sb.Append(CultureInfo.InvariantCulture, $"play-until FuncUI/time 1年{month:00}月25日\n");
             sb.Append("frames 2\n");
-            if (month == 1) sb.Append("screenshot {shots}/month-one.png\n");
             if (month == 6) sb.Append("click FuncUI/cell1/lock\nframes 2\nclick-if PopBox/btn0\nclick-if PopBox/close\nframes 2\n");
             int departments = month >= 6 ? 2 : 1;
             for (int d = 0; d < departments; d++)
             {
-                sb.Append($"click-if FuncUI/cell{d}/open\nframes 2\n");
+                sb.Append(CultureInfo.InvariantCulture, $"click-if FuncUI/cell{d}/open\nframes 2\n");
                 foreach (var kind in new[] { "doctor", "nurse" })
                 {
-                    sb.Append($"click-if KeShiDetailUI/{kind}/jianli\nframes 2\n");
+                    sb.Append(CultureInfo.InvariantCulture, $"click-if KeShiDetailUI/{kind}/jianli\nframes 2\n");
                     sb.Append("click-if PeopleListUI/mulsel\nclick-if PeopleListUI/allsel\nclick-if PeopleListUI/zhaopin\nclick-if PopBox/btn0\nframes 2\n");
-                    if (month == 3 && d == 0 && kind == "doctor") sb.Append("screenshot {shots}/staff.png\n");
                     sb.Append("click-if PeopleListUI/back\nframes 2\n");
-                    sb.Append($"click-if KeShiDetailUI/{kind}/zhaopin\nclick-if PopBox/btn0\nclick-if PopBox/close\nframes 2\n");
+                    sb.Append(CultureInfo.InvariantCulture, $"click-if KeShiDetailUI/{kind}/zhaopin\nclick-if PopBox/btn0\nclick-if PopBox/close\nframes 2\n");
                 }
                 sb.Append("click-if KeShiDetailUI/back\nframes 2\n");
             }
         }
         return sb.ToString();
-    }
-
-    // The money as the top bar writes it: "¥" with comma groups.
-    private static string MoneyText(string digits)
-    {
-        var neg = digits.StartsWith('-');
-        var d = neg ? digits[1..] : digits;
-        var groups = new List<string>();
-        for (int end = d.Length; end > 0; end -= 3) groups.Insert(0, d[Math.Max(0, end - 3)..end]);
-        return (neg ? "-" : "") + "¥" + string.Join(",", groups);
     }
 }

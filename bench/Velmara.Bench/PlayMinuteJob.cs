@@ -1,0 +1,151 @@
+namespace Velmara.Bench;
+
+/// <summary>
+/// Figure 7 and the first opens of figure 6, in the window, before anything else has been drawn there:
+/// the title, the late game loaded from its slot, then a minute of play at the top speed with month ends
+/// and every dialog answered, every screen opened once on the way. Each frame is filed with its causes.
+/// </summary>
+public sealed class PlayMinuteJob : WindowJob
+{
+    public const int Slot = 2;
+    private const int TitleFrames = 30;
+    private const int PlayBetweenOpens = 90;
+    private const int OpenFrames = 20;
+    private readonly double _seconds;
+    private readonly List<(double ms, string cause)> _frames = new();
+    private readonly LateGameStrategy _strategy = new();
+    private Queue<Scenario>? _toOpen;
+    private long _start;
+    private int _frame;
+    private int _phaseFrame;
+    private Scenario? _open;
+    private int _gen2, _gen1, _gen0;
+    private int _day;
+    private int _loadAt = 2 + TitleFrames;
+
+    public PlayMinuteJob(double seconds) => _seconds = seconds;
+
+    public override bool Done => _start != 0 && Stats.MsSince(_start) >= _seconds * 1000 && _toOpen is { Count: 0 } && _open is null;
+
+    public override string? Update(BenchGame g)
+    {
+        var game = g.Game;
+        _frame++;
+        if (_frame == 1)
+        {
+            // Unrecorded: the late game into its slot, and back to the title as a player who quit.
+            if (!g.Data.SaveFile(Slot).Wait().Ok) throw new InvalidOperationException("the late game could not be saved for the minute of play");
+            foreach (var s in game.AllScreens) s.Hide();
+            game.BackToMainUI();
+            g.Frame();
+            return null;
+        }
+        if (_frame == 2)
+        {
+            _start = System.Diagnostics.Stopwatch.GetTimestamp();
+            _gen0 = GC.CollectionCount(0);
+            _gen1 = GC.CollectionCount(1);
+            _gen2 = GC.CollectionCount(2);
+        }
+        var causes = new List<string>();
+        int gen2 = GC.CollectionCount(2);
+        g.FrameLog.MarkFrame();
+        if (_frame < 2 + TitleFrames || g.Warmup is { Done: false })
+        {
+            // The player looks at the title at least while its loading bar (and the warm-up) runs.
+            causes.Add("title");
+            _loadAt = _frame + 1;
+        }
+        else if (_frame == _loadAt)
+        {
+            if (!game.LoadGame(Slot)) throw new InvalidOperationException("the minute's load of slot " + Slot + " failed");
+            causes.Add("load");
+            _toOpen = new Queue<Scenario>(Scenario.All.Where(s => s.Id != "hospital"));
+            _day = g.Data.Day;
+        }
+        else
+        {
+            Play(g, causes);
+        }
+        bool settling = Pending(game, GameEventType.event_dailySettlement);
+        g.Frame();
+        if (settling && !Pending(game, GameEventType.event_dailySettlement)) causes.Add("settlement");
+        if (g.FrameLog.SavesThisFrame > 0) causes.Add("autosave");
+        if (GC.CollectionCount(2) != gen2) causes.Add("gen2");
+        if (g.Data.Day != _day)
+        {
+            _day = g.Data.Day;
+            _strategy.OnDay(game);
+        }
+        return "minute|" + (causes.Count == 0 ? "play" : string.Join('+', causes));
+    }
+
+    public override void Record(string cls, double ms)
+    {
+        // The window also files each frame's update, drawing and present apart; the minute keeps whole frames.
+        if (!cls.StartsWith("minute|", StringComparison.Ordinal)) base.Record(cls, ms);
+        else if (!cls.EndsWith(":update", StringComparison.Ordinal) && !cls.EndsWith(":draw", StringComparison.Ordinal)
+            && !cls.EndsWith(":present", StringComparison.Ordinal)) _frames.Add((ms, cls[7..]));
+    }
+
+    public override string Result()
+    {
+        var all = _frames.Select(f => f.ms).ToList();
+        var play = _frames.Where(f => !f.cause.Contains("load") && !f.cause.Contains("title")).Select(f => f.ms).ToList();
+        var slow = _frames.Where(f => f.ms > 1000.0 / 60).ToList();
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            "minute {0:R} {1:R} {2:R} {3} {4} {5} {6} {7} {8} {9:R}", Stats.Median(play), Stats.Percentile(play, 0.99), all.Count == 0 ? 0 : all.Max(),
+            slow.Count(f => !f.cause.Contains("load")), slow.Count, all.Count, GC.CollectionCount(0) - _gen0, GC.CollectionCount(1) - _gen1,
+            GC.CollectionCount(2) - _gen2, Stats.MsSince(_start) / 1000);
+    }
+
+    public override IEnumerable<string> Results()
+    {
+        yield return Result();
+        // The slow frames by cause, and every first open with its frame.
+        foreach (var group in _frames.Where(f => f.ms > 1000.0 / 60).GroupBy(f => f.cause).OrderByDescending(gr => gr.Max(f => f.ms)))
+            yield return string.Format(System.Globalization.CultureInfo.InvariantCulture, "slow {0} {1} {2:R}", group.Key, group.Count(), group.Max(f => f.ms));
+        foreach (var f in _frames.Where(f => f.cause.Contains("open=")))
+        {
+            var id = f.cause.Split('+').First(c => c.StartsWith("open=", StringComparison.Ordinal))[5..];
+            yield return string.Format(System.Globalization.CultureInfo.InvariantCulture, "first {0} {1:R} {2}", id, f.ms, f.cause);
+        }
+    }
+
+    // The clock runs at the top speed; every few seconds of frames the next screen is opened once, then closed again.
+    private void Play(BenchGame g, List<string> causes)
+    {
+        var game = g.Game;
+        if (g.Answer()) causes.Add("dialog");
+        _phaseFrame++;
+        if (_open is not null && _phaseFrame >= OpenFrames)
+        {
+            foreach (var s in game.AllScreens) s.Hide();
+            game.FuncUI.Show();
+            _open = null;
+            _phaseFrame = 0;
+            causes.Add("back");
+        }
+        else if (_open is null && _phaseFrame >= PlayBetweenOpens && _toOpen is { Count: > 0 } && !game.IsClockHeld())
+        {
+            _open = _toOpen.Dequeue();
+            _open.Open(game);
+            _phaseFrame = 0;
+            causes.Add("open=" + _open.Id);
+        }
+        if (_open is null)
+        {
+            var h = g.Hospital;
+            if (h.GetJiaSuDay() < 100) h.AddJiaSuDay(1000);
+            h.JiaSuIndex = 3;
+            game.TurnBased.IsPause = false;
+        }
+    }
+
+    private static bool Pending(Game game, GameEventType type)
+    {
+        foreach (var e in game.GameDataManager.GameEventM.Events)
+            if (e.EventType == type && !e.IsDone) return true;
+        return false;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Runtime.InteropServices;
+
+namespace Velmara.Bench;
+
+/// <summary>
+/// The desktop program as it is shipped: published for this machine in Release, compiled ahead of time
+/// (ReadyToRun), into a temporary folder. The start-up figure times this build; when publishing is not
+/// possible (no runtime pack at hand) it falls back to the built program and says so.
+/// </summary>
+public static class PublishedDesktop
+{
+    /// <summary>The published program's dll, or null with the reason.</summary>
+    public static string? Publish(out string note)
+    {
+        var project = Path.Combine(BenchPaths.RepoRoot, "src", "Velmara.Desktop", "Velmara.Desktop.csproj");
+        var output = BenchPaths.NewTempDir("published");
+        var psi = new System.Diagnostics.ProcessStartInfo(ChildProcess.DotnetHost)
+        {
+            UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true,
+        };
+        foreach (var a in new[] { "publish", project, "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "--self-contained", "false", "-o", output, "-nologo" })
+            psi.ArgumentList.Add(a);
+        var last = new Queue<string>();
+        var (code, errors) = ChildProcess.Run(psi, line =>
+        {
+            lock (last)
+            {
+                last.Enqueue(line);
+                if (last.Count > 3) last.Dequeue();
+            }
+        }, TimeSpan.FromMinutes(5));
+        var dll = Path.Combine(output, "Velmara.Desktop.dll");
+        if (code == 0 && File.Exists(dll))
+        {
+            note = "the published Release build (ReadyToRun, " + RuntimeInformation.RuntimeIdentifier + ")";
+            return dll;
+        }
+        lock (last) note = $"publishing failed (exit code {code}: {errors} {string.Join(" / ", last)}); the built program instead";
+        return null;
+    }
+}

@@ -1,0 +1,50 @@
+using Velmara.Text;
+
+namespace Velmara.Save;
+
+public sealed partial class GameDataManager
+{
+    /// <summary>
+    /// Things the player must be told once that happened while files were read: an achievements file
+    /// or a slot count that had to start over, a damaged automatic slot kept aside. The screens show
+    /// them when they can (the title screen, after a new game or a load) and empty the queue.
+    /// </summary>
+    public Queue<string> PendingNotices { get; } = new();
+
+    /// <summary>
+    /// Slot 0 is written without asking (the monthly autosave, the settings panel). If it holds a
+    /// file that cannot be read, that file is kept aside first and the player is told, so a damaged
+    /// game is never overwritten blindly. The file is read in full, the way loading would read it.
+    /// False when a damaged file could not be kept aside: slot 0 must then not be written.
+    /// </summary>
+    public bool KeepDamagedAutoSlotAside()
+    {
+        const int index = 0;
+        if (!Data.Exists(SlotFileName(index))) return true;
+        // The file this game wrote or found sound last time, unchanged since: no need to read it again.
+        if (_soundAutoSlot is { } known && known == AutoSlotStamp()) return true;
+        var result = TryReadSlot(index, out _, out _);
+        if (result == SlotLoadResult.Loaded) _soundAutoSlot = AutoSlotStamp();
+        if (result != SlotLoadResult.Damaged) return true;
+        if (KeepSlotAside(index) is not { } aside) return false;
+        PendingNotices.Enqueue(string.Format(LgManager.GetLgById(1006), aside));
+        return true;
+    }
+
+    /// <summary>Slot 0 was just written whole by this game, so it needs no reading before the next autosave.</summary>
+    public void RememberSoundAutoSlot((long size, DateTime written) stamp) => _soundAutoSlot = stamp;
+
+    // The size and last writing time of slot 0's file, which any other change to it would alter.
+    private (long size, DateTime written)? _soundAutoSlot;
+
+    private (long size, DateTime written)? AutoSlotStamp() => AutoSlotStamp(Data);
+
+    private static (long size, DateTime written)? AutoSlotStamp(Platform.DataFolder data)
+    {
+        var file = new FileInfo(data.PathOf(SlotFileName(0)));
+        return file.Exists ? (file.Length, file.LastWriteTimeUtc) : null;
+    }
+
+    /// <summary>Renames a slot's file aside; the new name, or null when it could not be moved.</summary>
+    public string? KeepSlotAside(int index) => DamagedFiles.KeepAside(Data, SlotFileName(index));
+}

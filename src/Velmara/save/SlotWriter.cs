@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+
+namespace Velmara.Save;
+
+/// <summary>
+/// The UTF-8 bytes of a saved file, written in one pass: every element appends its text here instead
+/// of returning a string that the element above copies again. The data manager keeps one writer and
+/// reuses its buffer, so a save allocates little beyond the finished bytes it hands to the disk.
+/// </summary>
+public sealed class SlotWriter
+{
+    private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+    private byte[] _buffer;
+    private int _length;
+
+    public SlotWriter(int capacity = 4096) => _buffer = new byte[Math.Max(capacity, 64)];
+
+    /// <summary>The bytes written so far.</summary>
+    public ReadOnlySpan<byte> Written => _buffer.AsSpan(0, _length);
+
+    public int Length => _length;
+
+    /// <summary>Empties the writer, keeping its buffer for the next file.</summary>
+    public void Clear() => _length = 0;
+
+    /// <summary>A copy of the bytes written: the finished file.</summary>
+    public byte[] ToArray() => Written.ToArray();
+
+    /// <summary>The bytes written, as text.</summary>
+    public override string ToString() => Encoding.UTF8.GetString(Written);
+
+    /// <summary>The text one element writes (for the element formats and their tests).</summary>
+    public static string Text(Action<SlotWriter> write)
+    {
+        var w = new SlotWriter(256);
+        write(w);
+        return w.ToString();
+    }
+
+    /// <summary>Text as it stands: markup and values that need no escaping.</summary>
+    public SlotWriter Raw(string text)
+    {
+        Ensure(Encoding.UTF8.GetMaxByteCount(text.Length));
+        _length += Encoding.UTF8.GetBytes(text, _buffer.AsSpan(_length));
+        return this;
+    }
+
+    /// <summary>Markup as UTF-8 bytes (the formats' fixed texts, written as u8 literals).</summary>
+    public SlotWriter Raw(ReadOnlySpan<byte> utf8)
+    {
+        Ensure(utf8.Length);
+        utf8.CopyTo(_buffer.AsSpan(_length));
+        _length += utf8.Length;
+        return this;
+    }
+
+    /// <summary>One character of markup (ASCII).</summary>
+    public SlotWriter Raw(char c)
+    {
+        Ensure(1);
+        _buffer[_length++] = (byte)c;
+        return this;
+    }
+
+    public SlotWriter Int(long value)
+    {
+        Ensure(20);
+        value.TryFormat(_buffer.AsSpan(_length), out int n, default, Inv);
+        _length += n;
+        return this;
+    }
+
+    /// <summary>Money, which has no size limit (written a few times a file, so its text may be made).</summary>
+    public SlotWriter Big(BigInteger value) => Raw(value.ToString(Inv));
+
+    /// <summary>A flag as 1 or 0.</summary>
+    public SlotWriter Flag(bool b) => Raw(b ? '1' : '0');
+
+    /// <summary>A 32-bit float in plain decimal text, the shortest that reads back to the same float.</summary>
+    public SlotWriter Float(float f)
+    {
+        Ensure(64);
+        f.TryFormat(_buffer.AsSpan(_length), out int n, default, Inv);
+        var written = _buffer.AsSpan(_length, n);
+        if (written.IndexOf((byte)'E') < 0)
+        {
+            _length += n;
+            return this;
+        }
+        // Very small and very large values come out in exponent form, which the file formats do not use.
+        return Raw(XmlText.PlainDecimal(Encoding.ASCII.GetString(written)));
+    }
+
+    /// <summary>An attribute value with the XML escapes (see <see cref="XmlText.Escape"/>).</summary>
+    public SlotWriter Escaped(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return this;
+        if (!XmlText.NeedsEscape(text)) return Raw(text);
+        return Raw(XmlText.Escape(text));
+    }
+
+    private void Ensure(int more)
+    {
+        if (_length + more <= _buffer.Length) return;
+        Array.Resize(ref _buffer, Math.Max(_buffer.Length * 2, _length + more));
+    }
+}

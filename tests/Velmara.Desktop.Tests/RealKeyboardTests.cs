@@ -1,0 +1,85 @@
+using System.Diagnostics;
+
+namespace Velmara.Desktop.Tests;
+
+/// <summary>Keys are sent from outside, alone on the display, so the keyboard focus is the game's.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class RealKeyboardCollection
+{
+    public const string Name = "real keyboard";
+}
+
+/// <summary>Enter, Tab and Esc in the dialogs, typed on the X keyboard rather than told to the game.</summary>
+[Collection(RealKeyboardCollection.Name)]
+public class RealKeyboardTests
+{
+    [Fact]
+    public async Task EnterAnswersTheRetriesAndTheNameDialogAndEscClosesTheSettings()
+    {
+        using var s = new DesktopSession();
+        s.UnreachableNetworkTime();
+        int pid = 0;
+        var run = Task.Run(() => s.Run("""
+            wait InitSDKUI/agreetog
+            click InitSDKUI/agreetog
+            click InitSDKUI/agreebtn
+            wait PopBox/btn0
+            screenshot {shots}/retry.png
+            wait MainUI/opengamenode
+            click MainUI/begin
+            frames 2
+            screenshot {shots}/name.png
+            waittext FuncUI/name Renxin
+            click FuncUI/settings
+            frames 2
+            screenshot {shots}/settings.png
+            wait-gone SetUI
+            locate FuncUI/name
+            screenshot {shots}/hospital.png
+            quit
+            """, fast: false, started: id => Volatile.Write(ref pid, id)));
+
+        await Until(run, s.Shot("retry.png"));
+        var window = Xdotool("search --pid " + Volatile.Read(ref pid) + " --name Velmara").Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
+        Xdotool("windowfocus " + window);
+        for (int i = 0; i < 3; i++)
+        {
+            await Task.Delay(400);
+            Xdotool("key Return"); // 重试
+        }
+        await Until(run, s.Shot("name.png"));
+        Xdotool("key Return"); // an empty name: refused, the dialog stays
+        await Task.Delay(300);
+        Xdotool("type --delay 60 Renxin");
+        Xdotool("key Tab Tab Shift+Tab"); // to 随机 and the confirming button, and back to 随机
+        Xdotool("key Tab Return"); // the confirming button
+        await Until(run, s.Shot("settings.png"));
+        await Task.Delay(300);
+        Xdotool("key Escape");
+        var (code, output) = await run;
+        Assert.True(code == 0, output);
+        ScreenshotCheck.Shows(s.Shot("hospital.png"), new ScreenMark("the hospital's name", s.Where("FuncUI/name"), ScreenshotCheck.Gold));
+    }
+
+    private static async Task Until(Task run, string file)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!File.Exists(file) && !run.IsCompleted && watch.Elapsed < TimeSpan.FromSeconds(90)) await Task.Delay(100);
+        if (!File.Exists(file))
+        {
+            var (code, output) = run.IsCompleted ? await (Task<(int, string)>)run : (-1, "still running");
+            Assert.Fail("no " + Path.GetFileName(file) + ": exit " + code + "\n" + output);
+        }
+    }
+
+    private static string Xdotool(string args)
+    {
+        var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args.Split(' ')) psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = DesktopSession.DisplayName;
+        using var p = Process.Start(psi)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit(10000);
+        return output;
+    }
+}

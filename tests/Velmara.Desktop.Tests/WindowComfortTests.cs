@@ -1,0 +1,258 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json.Nodes;
+
+namespace Velmara.Desktop.Tests;
+
+/// <summary>
+/// The real window: its minimum size and remembered place, the sound settings across a restart,
+/// the keys in dialogs, and an offline start whose time requests hang.
+/// </summary>
+public class WindowComfortTests
+{
+    private readonly Xunit.Abstractions.ITestOutputHelper _out;
+
+    public WindowComfortTests(Xunit.Abstractions.ITestOutputHelper output) => _out = output;
+
+    private const string Consent = """
+        wait InitSDKUI/agreetog
+        click InitSDKUI/agreetog
+        click InitSDKUI/agreebtn
+
+        """;
+
+    // The three retry dialogs of an unreachable network, answered with Enter.
+    private const string ThroughTheTitle = """
+        wait PopBox/btn0
+        key Enter
+        wait PopBox/btn0
+        key Enter
+        wait PopBox/btn0
+        key Enter
+        wait MainUI/opengamenode
+        """;
+
+    private static JsonObject Window(DesktopSession s) =>
+        (JsonObject)JsonNode.Parse(File.ReadAllText(Path.Combine(s.DataDir, "settings.json")))!["Window"]!;
+
+    [Fact]
+    public void TheWindowStaysAtLeastAtItsMinimumAndComesBackWhereItWas()
+    {
+        using var s = new DesktopSession();
+        s.UnreachableNetworkTime();
+        var (code, output) = s.Run("""
+            frames 5
+            expect-window 540 960
+            resize 300 300
+            frames 10
+            expect-window 360 640
+            screenshot {shots}/smallest.png
+            resize 420 760
+            move 100 50
+            frames 10
+            quit
+            """);
+        Assert.True(code == 0, output);
+        ScreenshotCheck.Shows(s.Shot("smallest.png"));
+        var png = PngImage.Load(s.Shot("smallest.png"));
+        Assert.Equal((360, 640), (png.Width, png.Height));
+        Assert.Equal(420, (int)Window(s)["Width"]!);
+        Assert.Contains("TimeUrls", File.ReadAllText(Path.Combine(s.DataDir, "settings.json")));
+
+        (code, output) = s.Run("""
+            frames 10
+            expect-window 420 760 100 50
+            fullscreen
+            frames 10
+            expect-window fullscreen
+            quit
+            """, size: null);
+        Assert.True(code == 0, output);
+        Assert.True((bool)Window(s)["Fullscreen"]!);
+
+        (code, output) = s.Run("""
+            frames 10
+            expect-window fullscreen
+            fullscreen
+            frames 30
+            expect-window 420 760 100 50
+            quit
+            """, size: null);
+        Assert.True(code == 0, output);
+    }
+
+    [Fact]
+    public void AWindowSavedOffEveryDisplayOpensOnOneAtItsSize()
+    {
+        using var s = new DesktopSession();
+        File.WriteAllText(Path.Combine(s.DataDir, "settings.json"), """
+            { "TimeUrls": ["http://127.0.0.1:9/a", "http://127.0.0.1:9/b", "http://127.0.0.1:9/c", "http://127.0.0.1:9/d"],
+              "Window": { "X": 40000, "Y": 40000, "Width": 400, "Height": 720, "Fullscreen": false } }
+            """);
+        var (code, output) = s.Run("""
+            frames 10
+            expect-window 400 720
+            quit
+            """, size: null);
+        Assert.True(code == 0, output);
+        Assert.InRange((int)Window(s)["X"]!, 0, 20000);
+        Assert.InRange((int)Window(s)["Y"]!, 0, 20000);
+    }
+
+    [Fact]
+    public async Task AResizeFromOutsideTheGameCannotMakeTheWindowSmallerThanItsMinimum()
+    {
+        using var s = new DesktopSession();
+        s.UnreachableNetworkTime();
+        // at 60 frames a second: about six seconds for the resize from outside to arrive
+        int pid = 0;
+        var run = Task.Run(() => s.Run("""
+            frames 2
+            screenshot {shots}/running.png
+            frames 360
+            expect-window 360 640
+            screenshot {shots}/after-resize.png
+            quit
+            """, fast: false, started: id => Volatile.Write(ref pid, id)));
+        // Once the first frames are drawn the window has its size; only then is it resized from outside.
+        var watch = Stopwatch.StartNew();
+        while (!File.Exists(s.Shot("running.png")) && watch.Elapsed < TimeSpan.FromSeconds(60) && !run.IsCompleted)
+            await Task.Delay(100);
+        // this program's windows only: other window tests may be running on the same display
+        var windows = Xdotool("search --pid " + Volatile.Read(ref pid) + " --name Velmara").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.NotEmpty(windows);
+        foreach (var window in windows) Xdotool("windowsize " + window + " 300 300");
+        var (code, output) = await run;
+        Assert.True(code == 0, output);
+        var png = PngImage.Load(s.Shot("after-resize.png"));
+        Assert.Equal((360, 640), (png.Width, png.Height));
+    }
+
+    [Fact]
+    public void MusicTurnedOffAndEffectsTurnedDownStaySoAfterARestart()
+    {
+        using var s = new DesktopSession();
+        s.UnreachableNetworkTime();
+        var (code, output) = s.Run(Consent + ThroughTheTitle + """
+
+            click MainUI/begin
+            frames 2
+            key Enter
+            frames 2
+            type InputUI/inputfield 仁心
+            key Enter
+            frames 2
+            click FuncUI/settings
+            click SetUI/music
+            click SetUI/effectsvolume
+            frames 2
+            expect SetUI/music off
+            expect SetUI/effectsvalue 50%
+            locate SetUI/title
+            screenshot {shots}/settings.png
+            key Escape
+            frames 2
+            quit
+            """);
+        Assert.True(code == 0, output);
+        ScreenshotCheck.Shows(s.Shot("settings.png"), new ScreenMark("the settings title", s.Where("SetUI/title"), ScreenshotCheck.Gold));
+        var prefs = File.ReadAllText(Path.Combine(s.DataDir, "prefs.json"));
+        Assert.Contains("\"sound.music.on\": 0", prefs);
+        Assert.Contains("\"sound.effects.volume\": 50", prefs);
+
+        (code, output) = s.Run(ThroughTheTitle + """
+
+            click MainUI/begin
+            frames 2
+            type InputUI/inputfield 博爱
+            key Enter
+            frames 2
+            click FuncUI/settings
+            frames 2
+            expect SetUI/music off
+            expect SetUI/effects on
+            expect SetUI/effectsvalue 50%
+            expect SetUI/musicvalue 80%
+            locate SetUI/title
+            screenshot {shots}/settings-again.png
+            key Enter
+            frames 2
+            key M
+            expect LogTextUI/text 声音已关闭
+            quit
+            """);
+        Assert.True(code == 0, output);
+        ScreenshotCheck.Shows(s.Shot("settings-again.png"), new ScreenMark("the settings title", s.Where("SetUI/title"), ScreenshotCheck.Gold));
+    }
+
+    [Fact]
+    public void AnOfflineStartWhoseRequestsHangReachesTheTitleButtonsInAboutTwelveSeconds()
+    {
+        using var s = new DesktopSession();
+        // A server that takes the connection and never answers: every request waits for the time-out.
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start(64);
+        var held = new List<TcpClient>();
+        var accepting = Task.Run(async () =>
+        {
+            try
+            {
+                while (true) held.Add(await listener.AcceptTcpClientAsync());
+            }
+            catch (Exception e) when (e is SocketException or ObjectDisposedException) { }
+        });
+        try
+        {
+            int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+            var urls = string.Join(", ", Enumerable.Range(0, 4).Select(i => $"\"http://127.0.0.1:{port}/{i}\""));
+            File.WriteAllText(Path.Combine(s.DataDir, "settings.json"), "{ \"TimeUrls\": [" + urls + "] }");
+            var watch = Stopwatch.StartNew();
+            var (code, output) = s.Run("""
+                wait InitSDKUI/agreetog
+                click InitSDKUI/agreetog
+                click InitSDKUI/agreebtn
+                wait PopBox/btn0
+                screenshot {shots}/retry.png
+                key Enter
+                wait PopBox/btn0
+                key Enter
+                wait PopBox/btn0
+                key Enter
+                wait MainUI/opengamenode
+                expect MainUI/subtitle 本机时间
+                locate MainUI/begin
+                screenshot {shots}/title.png
+                quit
+                """, fast: false);
+            double seconds = watch.Elapsed.TotalSeconds;
+            Assert.True(code == 0, output);
+            ScreenshotCheck.Shows(s.Shot("title.png"), ScreenMark.Picture("the start button", s.Where("MainUI/begin")));
+            var log = File.ReadAllLines(Path.Combine(s.DataDir, "velmara.log"));
+            var ready = log.Single(l => l.Contains("title ready", StringComparison.Ordinal));
+            double title = double.Parse(ready.Split("title ready ")[1].Split('s')[0], System.Globalization.CultureInfo.InvariantCulture);
+            _out.WriteLine($"offline start with hanging requests: buttons {title:0.0} s after the first request ({seconds:0.0} s from launch)");
+            // Four attempts that each wait out their 3 s, then the bar's 100 frames.
+            Assert.InRange(title, 12, 16);
+            Assert.Contains("on the local clock", ready);
+            Assert.Equal(4, log.Count(l => l.Contains("全部失败 : 4/4", StringComparison.Ordinal)));
+            Assert.Equal(16, log.Count(l => l.Contains("server time orror : time-out", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            listener.Stop();
+            foreach (var c in held) c.Dispose();
+        }
+    }
+
+    private static string Xdotool(string args)
+    {
+        var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args.Split(' ')) psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = DesktopSession.DisplayName;
+        using var p = Process.Start(psi)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit(10000);
+        return output;
+    }
+}

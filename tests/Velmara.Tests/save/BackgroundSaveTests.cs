@@ -1,0 +1,73 @@
+using Velmara.Platform;
+using static Velmara.Tests.Save.SaveKit;
+using static Velmara.Tests.Save.StorageFaults;
+
+namespace Velmara.Tests.Save;
+
+/// <summary>
+/// The slot's bytes are written off the main thread: a save returns before they are on disk, its
+/// result reaches the main thread with the next frame, and the next save waits for a running one.
+/// </summary>
+public class BackgroundSaveTests
+{
+    [Fact]
+    public void A_save_returns_at_once_and_its_result_arrives_with_the_next_frame()
+    {
+        var (g, disk) = Playing();
+        using var _ = g;
+        disk.Hold();
+        var told = new List<WriteResult>();
+
+        var save = g.Data.SaveFile(1).Then(told.Add);
+
+        Assert.False(save.IsDone);
+        Assert.False(g.Data.Data.Exists(GameDataManager.SlotFileName(1)));
+        disk.Release();
+        Assert.True(save.Wait().Ok);
+        Assert.Empty(told); // handed over by the frame, not by the worker
+        g.Frames(1);
+        Assert.Equal(new[] { WriteResult.Done }, told);
+        Assert.Contains("tempname=\"仁心\"", ReadSlot(g, 1));
+    }
+
+    [Fact]
+    public void The_next_save_waits_for_the_running_one_and_the_slot_holds_the_later_game()
+    {
+        var (g, disk) = Playing();
+        using var _ = g;
+        disk.Hold();
+        g.Data.Day = 10;
+        var first = g.Data.SaveFile(1);
+        var release = new Thread(() =>
+        {
+            Thread.Sleep(100);
+            disk.Release();
+        });
+        release.Start();
+        g.Data.Day = 20;
+
+        var second = g.Data.SaveFile(1);
+
+        Assert.True(first.IsDone);
+        Assert.True(second.Wait().Ok);
+        Assert.Contains("gameday=\"20\"", ReadSlot(g, 1));
+        release.Join();
+    }
+
+    [Fact]
+    public void The_saved_text_is_the_game_at_the_moment_of_saving_not_at_the_moment_of_writing()
+    {
+        var (g, disk) = Playing();
+        using var _ = g;
+        disk.Hold();
+        g.Data.Day = 10;
+        var save = g.Data.SaveFile(1);
+        g.Data.Day = 99;
+        g.Data.HospitalName = "后来";
+        disk.Release();
+        Assert.True(save.Wait().Ok);
+        var text = ReadSlot(g, 1);
+        Assert.Contains("gameday=\"10\"", text);
+        Assert.Contains("tempname=\"仁心\"", text);
+    }
+}
