@@ -25,9 +25,6 @@ public sealed class PictureStore : IDisposable
     private int _pending;
     private bool _firstReported;
 
-    // From the window's first moments, for the start-up line of the log.
-    private readonly System.Diagnostics.Stopwatch _sinceMade = System.Diagnostics.Stopwatch.StartNew();
-
     public PictureStore(GraphicsDevice device, string root, bool vector = true)
     {
         _device = device;
@@ -109,8 +106,8 @@ public sealed class PictureStore : IDisposable
         {
             // How long the first screen waited for its sharp pictures, for the start-up figures.
             _firstReported = true;
-            var since = _sinceMade.Elapsed;
-            Velmara.Platform.Log.Info($"first pictures rasterised {since.TotalSeconds:F2}s after the window opened ({_entries.Count} pictures, vector {VectorOn})");
+            double since = Velmara.Core.GlobaleData.Clock.RealtimeSinceStartup;
+            Velmara.Platform.Log.Info($"first pictures rasterised {since:F2}s after start ({_entries.Count} pictures, vector {VectorOn})");
         }
         if (_frame % EvictAfterFrames == 0) Evict();
     }
@@ -166,13 +163,23 @@ public sealed class PictureStore : IDisposable
         }
     }
 
-    /// <summary>The resource path of every picture in the folder, for decoding them ahead of their first use.</summary>
+    /// <summary>
+    /// The resource path of every one of the game's own PNG pictures, for decoding them ahead of their first
+    /// use. The vector pictures are not among them: they are rasterised in the background at the size they
+    /// are drawn, and their PNGs rendered ahead of time are read only when the vector library is off.
+    /// </summary>
     public IEnumerable<string> Sources()
     {
         if (!Directory.Exists(_root)) yield break;
         foreach (var file in Directory.EnumerateFiles(_root, "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-            yield return Path.GetRelativePath(_root, file)[..^4].Replace('\\', '/');
+        {
+            var name = Path.GetRelativePath(_root, file)[..^4].Replace('\\', '/');
+            if (!name.StartsWith("png/", StringComparison.Ordinal) && _manifest.FileOf(name) is null) yield return name;
+        }
     }
+
+    /// <summary>Decodes one of the game's own pictures ahead of its first use.</summary>
+    public PictureRegion? Get(string source) => Get(source, 0);
 
     public void Dispose()
     {

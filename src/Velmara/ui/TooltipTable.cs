@@ -2,7 +2,8 @@ namespace Velmara.UI;
 
 /// <summary>
 /// What each button and top-bar figure is and does, for the hover tooltip: the screen, the end of the
-/// widget's path under it (so every row of a list shares one entry), and the text id.
+/// widget's path under it (so every row of a list shares one entry), and the text id. A top-bar
+/// figure's entry is its whole card, picture and caption included.
 /// </summary>
 internal static class TooltipTable
 {
