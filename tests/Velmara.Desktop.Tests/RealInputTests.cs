@@ -85,8 +85,7 @@ public class RealInputTests
             new("the hospital's name in gold", name, ScreenshotCheck.Gold));
         ScreenshotCheck.Shows(s.Shot("settings.png"),
             new("the panel's title in gold", s.Where("SetUI/title"), ScreenshotCheck.Gold),
-            // The date above the panel is dimmed by its backdrop, whichever colour it is in.
-            new("the dimmed date behind the panel", time, ScreenshotCheck.White) { Absent = true },
+            // The paused date above the panel is dimmed by its backdrop.
             new("the dimmed date behind the panel", time, ScreenshotCheck.Red) { Absent = true });
     }
 

@@ -88,6 +88,23 @@ internal static class ScreenOpeners
         ["JiaSuSet"] = g => g.Game.JiaSuSet.Show(),
         ["ZhaoPinSetUI"] = g => g.Game.ZhaoPinSetUI.Show(),
         ["InitSDKUI"] = g => g.Game.InitSDKUI.Show(),
+        // The first-game guide's card over the hospital screen, at its longest step.
+        ["GuideUI"] = g =>
+        {
+            g.Game.FuncUI.Show();
+            g.Game.Guide.Restart();
+            g.Frames(1);
+        },
+        // A tooltip over the bar's right-most button, where it has the least room.
+        ["TooltipUI"] = g =>
+        {
+            g.Game.FuncUI.Show();
+            var run = g.W("FuncUI/buttons/run").ScreenRect;
+            g.Game.Ui.PointerMove(run.X + run.Width / 2, run.Y + run.Height / 2);
+            g.Frames(1);
+            g.Host.ManualClock.Advance(TimeSpan.FromSeconds(1));
+            g.Frames(1);
+        },
     };
 
     private static List<PayCellInfo> PayCells(int n, string value) =>
