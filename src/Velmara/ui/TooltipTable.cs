@@ -13,7 +13,7 @@ internal static class TooltipTable
         ("FuncUI", "buttons/publicity", 1133), ("FuncUI", "buttons/more", 1134), ("FuncUI", "buttons/stocks", 1135),
         ("FuncUI", "buttons/settings", 1136), ("FuncUI", "buttons/save", 1137), ("FuncUI", "buttons/load", 1138),
         ("FuncUI", "buttons/assistant", 1139), ("FuncUI", "buttons/yijian", 1140), ("FuncUI", "buttons/run", 1141),
-        ("FuncUI", "top/time", 1142), ("FuncUI", "moneycard", 1143), ("FuncUI", "prestigecard", 1144),
+        ("FuncUI", "moneycard", 1143), ("FuncUI", "prestigecard", 1144),
         ("FuncUI", "levelcard", 1145), ("FuncUI", "speedcard", 1146), ("FuncUI", "zsdaycard", 1147),
         ("FuncUI", "yjpxcard", 1148), ("FuncUI", "editname", 1149),
         ("FuncUI", "doctorpx", 1150), ("FuncUI", "nursepx", 1151), ("FuncUI", "open", 1157),

@@ -77,32 +77,18 @@ public sealed class TooltipUI : UIScreen
     // Wide (CJK) characters take a full em, the rest about half of one.
     private static float EstimateWidth(string text) => text.Sum(c => c < 0x2E80 ? TextSize * 0.56f : TextSize);
 
-    // The smallest widget under the pointer that has a tooltip, on the front-most screen only.
+    // What the pointer is really over (the widget a press would reach) or the nearest of its
+    // parents with a tooltip, on the front-most screen only.
     private static (Widget?, int) Under(Core.Game game, Vector2F p)
     {
-        Widget? best = null;
-        int bestText = 0;
-        foreach (var s in game.AllScreens)
-        {
-            if (!s.IsShowIng() || !TooltipTable.Entries.Any(e => e.screen == s.ScreenName)) continue;
-            var stack = new Stack<Widget>();
-            stack.Push(s.Root);
-            while (stack.Count > 0)
-            {
-                var w = stack.Pop();
-                if (!w.Visible) continue;
-                foreach (var c in w.Children) stack.Push(c);
-                if (!w.ScreenRect.Contains(p.X, p.Y) || TextOf(s.ScreenName, w) is not { } textId) continue;
-                if (best is not null && Area(w) >= Area(best)) continue;
-                if (!FrontScreen.Holds(game, w)) continue;
-                best = w;
-                bestText = textId;
-            }
-        }
-        return (best, bestText);
+        var hit = game.Ui.HitTest(p.X, p.Y);
+        if (hit is null || !FrontScreen.Holds(game, hit)) return (null, 0);
+        var screen = game.AllScreens.FirstOrDefault(s => s.Root.IsAncestorOf(hit));
+        if (screen is null) return (null, 0);
+        for (Widget? w = hit; w is not null && w != screen.Root; w = w.Parent)
+            if (TextOf(screen.ScreenName, w) is { } textId) return (w, textId);
+        return (null, 0);
     }
-
-    private static float Area(Widget w) => w.ScreenRect.Width * w.ScreenRect.Height;
 
     private static int? TextOf(string screen, Widget w)
     {
