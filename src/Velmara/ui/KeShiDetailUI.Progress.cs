@@ -5,7 +5,8 @@ namespace Velmara.UI;
 
 public sealed partial class KeShiDetailUI
 {
-    private const float BarH = 8, BarInset = 14;
+    // The bar runs along the button's top edge, above its caption and counter.
+    private const float BarH = 6, BarInset = 16, BarTop = 6;
 
     // The longest run seen of each campaign: campaigns add up purchase by purchase, so the bar
     // measures against what was bought, seen from the moment this screen last saw it start.
@@ -33,7 +34,7 @@ public sealed partial class KeShiDetailUI
             ?? button.Add(new ProgressBar("progress", UiKit.Gold));
         bar.Visible = left > 0;
         if (left <= 0) return;
-        bar.Rect = new RectF(BarInset, button.Rect.Height - BarInset - BarH, button.Rect.Width - 2 * BarInset, BarH);
+        bar.Rect = new RectF(BarInset, BarTop, button.Rect.Width - 2 * BarInset, BarH);
         bar.Fraction = ProgressBar.Done(left, Math.Max(left, total));
     }
 }
