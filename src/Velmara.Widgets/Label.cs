@@ -67,6 +67,12 @@ public class Label : Widget
     /// <summary>The text as the player reads it, without markup.</summary>
     public string PlainText => string.Concat(Spans.Select(s => s.Text));
 
+    /// <summary>
+    /// When set, a text that does not fit at <see cref="FontSize"/> is set smaller, two units at a
+    /// time, down to this size, rather than cut off (a long name in a fixed place).
+    /// </summary>
+    public float? MinFontSize { get; set; }
+
     /// <summary>The layout for the current text and rectangle.</summary>
     public TextLayout GetLayout(ITextMeasurer measurer)
     {
@@ -76,6 +82,8 @@ public class Label : Widget
         if (_layout is null || _layoutOptions != options || !ReferenceEquals(_layoutMeasurer, measurer) || !ReferenceEquals(_layoutSpans, spans))
         {
             _layout = TextLayouter.Layout(spans, options, measurer);
+            for (float size = FontSize - 2; _layout.Overflows && MinFontSize is { } min && size >= min; size -= 2)
+                _layout = TextLayouter.Layout(spans, options with { FontSize = size }, measurer);
             _layoutOptions = options;
             _layoutMeasurer = measurer;
             _layoutSpans = spans;

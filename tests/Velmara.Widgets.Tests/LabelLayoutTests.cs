@@ -115,4 +115,18 @@ public class LabelLayoutTests
             lines[(int)MathF.Round(run.Y / lineHeight)] += run.Text;
         return lines;
     }
+
+    [Theory]
+    // 仁心医院 is 4 ems: 80 at size 20. A 60-wide label sets it at 14 (56 wide) when allowed down to 12,
+    // stays cut off when the floor is above what fits, and never grows text that fits.
+    [InlineData(60f, 12f, 14f, false)]
+    [InlineData(60f, 18f, 18f, true)]
+    [InlineData(100f, 12f, 20f, false)]
+    public void ALabelWithAFloorSetsATooLongTextSmallerDownToIt(float width, float floor, float size, bool cut)
+    {
+        var label = new Label("name", "仁心医院") { Rect = new RectF(0, 0, width, 40), FontSize = 20, MinFontSize = floor };
+        var layout = label.GetLayout(M);
+        Assert.Equal(size, layout.Runs.Single().Size);
+        Assert.Equal(cut, layout.Overflows);
+    }
 }

@@ -24,6 +24,7 @@ public sealed partial class FuncUI
         // Wide enough for the longest name (twelve characters and 医院).
         UiKit.Panel(header, "namepill", 16, 16, 580, 76, new Color(16, 22, 40, 190));
         nameText = UiKit.Label(header, "name", 34, 19, 550, 70, "", 38, UiKit.Gold);
+        nameText.MinFontSize = UiKit.MinTextSize;
         UiKit.Button(header, "editname", 830, 18, 190, 70, LgManager.GetLgById(198), EditNameClick, UiKit.SmallSize);
     }
 

@@ -50,7 +50,7 @@ public sealed partial class SaveFileUI : UIScreen
         badge.BorderColor = UiKit.Gold;
         badge.CornerRadius = UiKit.Grid + 4;
         UiKit.Label(badge, "num", 0, 0, 110, 110, "", 40, UiKit.Gold, HorizontalAlign.Center);
-        UiKit.Label(w, "des", 185, 16, 470, 170, "", 26, valign: VerticalAlign.Top);
+        UiKit.Label(w, "des", 185, 16, 500, 170, "", 26, valign: VerticalAlign.Top);
         UiKit.Label(w, "time", 600, 18, 430, 80, "", 26, UiKit.Context, HorizontalAlign.Right, VerticalAlign.Top);
         UiKit.Label(w, "empty", 185, 0, 500, CellH, LgManager.GetLgById(241), UiKit.BodySize, UiKit.Grey);
         UiKit.Label(w, "damaged", 185, 0, 640, CellH, LgManager.GetLgById(1000), UiKit.BodySize, UiKit.Red);

@@ -2,22 +2,24 @@ using Velmara.Widgets;
 
 namespace Velmara.Tests.UI.Layout;
 
-/// <summary>The layout check over every screen and dialog, in a new and in a late game.</summary>
+/// <summary>The layout check over every screen and dialog, in a new and in a late game, in both languages.</summary>
 public class LayoutCheckTests
 {
-    public static TheoryData<string, string> Screens()
+    public static TheoryData<string, string, GameLanguage> Screens()
     {
-        var data = new TheoryData<string, string>();
-        foreach (var state in new[] { LayoutStates.NewGame, LayoutStates.LateGame })
-            foreach (var screen in ScreenOpeners.All.Keys)
-                data.Add(state, screen);
+        var data = new TheoryData<string, string, GameLanguage>();
+        foreach (var language in new[] { GameLanguage.Chinese, GameLanguage.English })
+            foreach (var state in new[] { LayoutStates.NewGame, LayoutStates.LateGame })
+                foreach (var screen in ScreenOpeners.All.Keys)
+                    data.Add(state, screen, language);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void EveryScreenKeepsTheLayoutRules(string state, string screen)
+    public void EveryScreenKeepsTheLayoutRules(string state, string screen, GameLanguage language)
     {
+        using var _ = LgManager.UseLanguage(language);
         using var g = LayoutStates.Make(state);
         ScreenOpeners.All[screen](g);
         var front = FrontScreen(g);
