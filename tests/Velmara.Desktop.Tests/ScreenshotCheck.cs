@@ -11,7 +11,6 @@ public static class ScreenshotCheck
     public static readonly (byte, byte, byte) White = (231, 233, 238);
     public static readonly (byte, byte, byte) Red = (255, 100, 120); // the red of text, lighter than the palette's alert red so it reads on dark cells
     public static readonly (byte, byte, byte) Gold = (215, 212, 3);
-    public static readonly (byte, byte, byte) Background = (31, 31, 35);
     public static readonly (byte, byte, byte) Clear = (12, 12, 14);
 
     private const int Tolerance = 6;

@@ -6,7 +6,8 @@ namespace Velmara.Desktop.Tests;
 /// <summary>
 /// Answers the game's "script input" requests with real X input through xdotool: clicks at window
 /// pixels worked out from the window's real size by the letterbox rule (the canvas scaled by the
-/// smaller ratio and centred), keys held briefly, Chinese typed slowly, the wheel, a window resize.
+/// smaller ratio and centred), keys held briefly, Chinese typed a character at a time, the wheel,
+/// a window resize.
 /// </summary>
 public sealed class XInput
 {
@@ -70,7 +71,15 @@ public sealed class XInput
                 }
                 break;
             case "type":
-                X("type", "--delay", "100", args);
+                // xdotool types a character outside the keyboard's layout by remapping a spare key
+                // for it; a second character remapped before the game has read the first turns the
+                // first into the second ("心心"). One character at a time, given time to arrive.
+                var chars = System.Globalization.StringInfo.GetTextElementEnumerator(args);
+                while (chars.MoveNext())
+                {
+                    X("type", "--delay", "200", (string)chars.Current);
+                    Thread.Sleep(150);
+                }
                 break;
             case "resize":
                 var wh = args.Split(' ');
