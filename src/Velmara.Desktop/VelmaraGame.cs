@@ -65,11 +65,13 @@ public sealed class VelmaraGame : XGame
         var game = _game!;
         _window!.Tick();
         _input!.Update(CurrentTransform());
-        if (_script is not null)
+        // A screenshot is taken when the frame is drawn; at 60 frames a second a busy machine may
+        // run two updates before one draw, so the script waits for its shot before going on.
+        if (_script is not null && _pendingShot is null)
         {
             _script.Step();
             if (_script.Failed is not null) { ExitCode = 1; Exit(); }
-            else if (_script.QuitRequested || _script.Finished) Exit();
+            else if ((_script.QuitRequested || _script.Finished) && _pendingShot is null) Exit();
         }
         game.Ui.Tick(gameTime.ElapsedGameTime.TotalSeconds);
         game.Frame();
