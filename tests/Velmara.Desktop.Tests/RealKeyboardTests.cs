@@ -2,13 +2,6 @@ using System.Diagnostics;
 
 namespace Velmara.Desktop.Tests;
 
-/// <summary>Keys are sent from outside, alone on the display, so the keyboard focus is the game's.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class RealKeyboardCollection
-{
-    public const string Name = "real keyboard";
-}
-
 /// <summary>Enter, Tab and Esc in the dialogs, typed on the X keyboard rather than told to the game.</summary>
 [Collection(RealKeyboardCollection.Name)]
 public class RealKeyboardTests
@@ -40,22 +33,22 @@ public class RealKeyboardTests
             """, fast: false, started: id => Volatile.Write(ref pid, id)));
 
         await Until(run, s.Shot("retry.png"));
-        var window = Xdotool("search --pid " + Volatile.Read(ref pid) + " --name Velmara").Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
-        Xdotool("windowfocus " + window);
+        var window = Xdotool.WindowsOf(Volatile.Read(ref pid)).First();
+        Xdotool.Run("windowfocus " + window);
         for (int i = 0; i < 3; i++)
         {
             await Task.Delay(400);
-            Xdotool("key Return"); // 重试
+            Xdotool.Run("key Return"); // 重试
         }
         await Until(run, s.Shot("name.png"));
-        Xdotool("key Return"); // an empty name: refused, the dialog stays
+        Xdotool.Run("key Return"); // an empty name: refused, the dialog stays
         await Task.Delay(300);
-        Xdotool("type --delay 60 Renxin");
-        Xdotool("key Tab Tab Shift+Tab"); // to 随机 and the confirming button, and back to 随机
-        Xdotool("key Tab Return"); // the confirming button
+        Xdotool.Run("type --delay 60 Renxin");
+        Xdotool.Run("key Tab Tab Shift+Tab"); // to 随机 and the confirming button, and back to 随机
+        Xdotool.Run("key Tab Return"); // the confirming button
         await Until(run, s.Shot("settings.png"));
         await Task.Delay(300);
-        Xdotool("key Escape");
+        Xdotool.Run("key Escape");
         var (code, output) = await run;
         Assert.True(code == 0, output);
         ScreenshotCheck.Shows(s.Shot("hospital.png"), new ScreenMark("the hospital's name", s.Where("FuncUI/name"), ScreenshotCheck.Gold));
@@ -70,16 +63,5 @@ public class RealKeyboardTests
             var (code, output) = run.IsCompleted ? await (Task<(int, string)>)run : (-1, "still running");
             Assert.Fail("no " + Path.GetFileName(file) + ": exit " + code + "\n" + output);
         }
-    }
-
-    private static string Xdotool(string args)
-    {
-        var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args.Split(' ')) psi.ArgumentList.Add(a);
-        psi.Environment["DISPLAY"] = DesktopSession.DisplayName;
-        using var p = Process.Start(psi)!;
-        var output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit(10000);
-        return output;
     }
 }

@@ -49,7 +49,7 @@ public class WindowComfortTests
             expect-window 360 640
             screenshot {shots}/smallest.png
             resize 420 760
-            move 100 50
+            move 200 150
             frames 10
             quit
             """);
@@ -62,7 +62,7 @@ public class WindowComfortTests
 
         (code, output) = s.Run("""
             frames 10
-            expect-window 420 760 100 50
+            expect-window 420 760 200 150
             fullscreen
             frames 10
             expect-window fullscreen
@@ -76,7 +76,7 @@ public class WindowComfortTests
             expect-window fullscreen
             fullscreen
             frames 30
-            expect-window 420 760 100 50
+            expect-window 420 760 200 150
             quit
             """, size: null);
         Assert.True(code == 0, output);
@@ -120,9 +120,9 @@ public class WindowComfortTests
         while (!File.Exists(s.Shot("running.png")) && watch.Elapsed < TimeSpan.FromSeconds(60) && !run.IsCompleted)
             await Task.Delay(100);
         // this program's windows only: other window tests may be running on the same display
-        var windows = Xdotool("search --pid " + Volatile.Read(ref pid) + " --name Velmara").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var windows = Xdotool.WindowsOf(Volatile.Read(ref pid));
         Assert.NotEmpty(windows);
-        foreach (var window in windows) Xdotool("windowsize " + window + " 300 300");
+        foreach (var window in windows) Xdotool.Run("windowsize " + window + " 300 300");
         var (code, output) = await run;
         Assert.True(code == 0, output);
         var png = PngImage.Load(s.Shot("after-resize.png"));
@@ -243,16 +243,5 @@ public class WindowComfortTests
             listener.Stop();
             foreach (var c in held) c.Dispose();
         }
-    }
-
-    private static string Xdotool(string args)
-    {
-        var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args.Split(' ')) psi.ArgumentList.Add(a);
-        psi.Environment["DISPLAY"] = DesktopSession.DisplayName;
-        using var p = Process.Start(psi)!;
-        var output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit(10000);
-        return output;
     }
 }

@@ -91,9 +91,3 @@ public sealed partial class ScriptPlayUntil
     [GeneratedRegex(@"(\d{1,6})年(\d{1,2})月(\d{1,2})日")]
     private static partial Regex DatePattern();
 }
-
-/// <summary>A script line that cannot be done; the runner reports its message.</summary>
-public sealed class ScriptFailure : Exception
-{
-    public ScriptFailure(string message) : base(message) { }
-}
