@@ -28,7 +28,10 @@ public static class MemoryBench
         double one = Heap();
         double onePrivate = PrivateMb();
         var c1 = Census.Of(g.Game);
-        g.RunDays(9 * GlobaleData.YearNum, strategy, draw);
+        g.RunDays(4 * GlobaleData.YearNum, strategy, draw);
+        double fiveHeap = Heap();
+        double fivePrivate = PrivateMb();
+        g.RunDays(5 * GlobaleData.YearNum, strategy, draw);
         double ten = Heap();
         double tenPrivate = PrivateMb();
         var c10 = Census.Of(g.Game);
@@ -39,6 +42,8 @@ public static class MemoryBench
         report.Add(new Figure("5b", "private memory after 10 years vs after 1", tenPrivate, onePrivate, Target, "MB", "after 1 year",
             "the process's private written bytes (/proc/self/smaps_rollup Private_Dirty: managed heap with what the collector keeps, " +
             "native memory, JIT code, font atlases; not the clean pages of the program files), read right after the managed figure"));
+        report.Detail($"after 5 years: managed {fiveHeap:0.0} MB, private {fivePrivate:0.0} MB (growth that stops by then is the runtime " +
+            "settling in, such as methods compiled again optimised, rather than the game holding more)");
         report.Detail($"before the game was made: {before:0.0} MB (runtime and font); the late game itself so holds about {one - before:0.0} MB");
         report.Detail("after 1 year: " + c1.Describe());
         report.Detail("after 10 years: " + c10.Describe());
