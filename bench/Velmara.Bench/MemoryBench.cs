@@ -28,7 +28,10 @@ public static class MemoryBench
         double one = Heap();
         double onePrivate = PrivateMb();
         var c1 = Census.Of(g.Game);
-        g.RunDays(9 * GlobaleData.YearNum, strategy, draw);
+        g.RunDays(4 * GlobaleData.YearNum, strategy, draw);
+        double fiveHeap = Heap();
+        double fivePrivate = PrivateMb();
+        g.RunDays(5 * GlobaleData.YearNum, strategy, draw);
         double ten = Heap();
         double tenPrivate = PrivateMb();
         var c10 = Census.Of(g.Game);
@@ -37,8 +40,10 @@ public static class MemoryBench
             $"GC.GetTotalMemory(true) after a full collection, once each in one run of {seconds:0} s " +
             $"({(draw ? "every frame drawn" : "frames not drawn")}), {g.FrameLog.TotalLines} log lines"));
         report.Add(new Figure("5b", "private memory after 10 years vs after 1", tenPrivate, onePrivate, Target, "MB", "after 1 year",
-            "the process's private resident bytes (/proc/self/smaps_rollup Private_Clean + Private_Dirty: managed heap, native, " +
-            "JIT code, font atlases), read right after the managed figure"));
+            "the process's private written bytes (/proc/self/smaps_rollup Private_Dirty: managed heap with what the collector keeps, " +
+            "native memory, JIT code, font atlases; not the clean pages of the program files), read right after the managed figure"));
+        report.Detail($"after 5 years: managed {fiveHeap:0.0} MB, private {fivePrivate:0.0} MB (growth that stops by then is the runtime " +
+            "settling in, such as methods compiled again optimised, rather than the game holding more)");
         report.Detail($"before the game was made: {before:0.0} MB (runtime and font); the late game itself so holds about {one - before:0.0} MB");
         report.Detail("after 1 year: " + c1.Describe());
         report.Detail("after 10 years: " + c10.Describe());
@@ -46,8 +51,9 @@ public static class MemoryBench
     }
 
     /// <summary>
-    /// The process's private bytes in megabytes: on Linux the private pages of every mapping, resident;
-    /// elsewhere what the runtime reports as private memory.
+    /// The process's private bytes in megabytes: on Linux the private pages it has written (heaps, native
+    /// memory, JIT code; not the clean pages of the program files it has read); elsewhere what the runtime
+    /// reports as private memory.
     /// </summary>
     public static double PrivateMb()
     {
@@ -56,7 +62,7 @@ public static class MemoryBench
         {
             long kb = 0;
             foreach (var line in File.ReadLines(rollup))
-                if (line.StartsWith("Private_Clean:", StringComparison.Ordinal) || line.StartsWith("Private_Dirty:", StringComparison.Ordinal))
+                if (line.StartsWith("Private_Dirty:", StringComparison.Ordinal))
                     kb += long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture);
             return kb / 1024.0;
         }
@@ -64,12 +70,13 @@ public static class MemoryBench
         return p.PrivateMemorySize64 / (1024.0 * 1024.0);
     }
 
-    /// <summary>The managed heap in megabytes after a full, compacting collection.</summary>
+    /// <summary>The managed heap in megabytes after a full, compacting, aggressive collection.</summary>
     public static double Heap()
     {
-        GC.Collect(2, GCCollectionMode.Forced, true, true);
+        // Aggressive: the collector also hands back the memory it keeps in reserve, so private bytes show what the game holds.
+        GC.Collect(2, GCCollectionMode.Aggressive, true, true);
         GC.WaitForPendingFinalizers();
-        GC.Collect(2, GCCollectionMode.Forced, true, true);
+        GC.Collect(2, GCCollectionMode.Aggressive, true, true);
         return GC.GetTotalMemory(true) / (1024.0 * 1024.0);
     }
 }

@@ -8,14 +8,19 @@ public sealed class FontStore : ITextMeasurer
 {
     // FontStashSharp sizes are ascent + descent in pixels; an em of E needs about E × 1.448.
     private const float EmToFontSize = 1.448f;
-    private const int MaxRemembered = 20000;
+    private const int MaxRemembered = 2048;
+    private const int AtlasSize = 2048;
     private readonly FontSystem _system;
     // Widths at the reference size by text: line breaking measures the same pieces again and again.
     private readonly Dictionary<string, float> _widths = new(StringComparer.Ordinal);
 
     public FontStore(string fontPath)
     {
-        _system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0 });
+        // Large atlases keep the glyphs of one size together, so a line of text is drawn from one texture.
+        _system = new FontSystem(new FontSystemSettings
+        {
+            FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0, TextureWidth = AtlasSize, TextureHeight = AtlasSize,
+        });
         _system.AddFont(File.ReadAllBytes(fontPath));
     }
 

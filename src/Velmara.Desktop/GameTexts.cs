@@ -6,8 +6,13 @@ namespace Velmara.Desktop;
 /// <summary>What the game can put on screen: the characters of its text and content tables, and its text sizes.</summary>
 public static class GameTexts
 {
-    /// <summary>Every distinct character of the game's embedded tables (not the word filter's list) and printable ASCII.</summary>
-    public static string Characters()
+    /// <summary>The characters of the interface: printable ASCII, the message and caption table, the event texts.</summary>
+    public static string Interface() => Characters(name => name.Contains("otherlg", StringComparison.Ordinal) || name.Contains("gameevents", StringComparison.Ordinal));
+
+    /// <summary>Every character of the shown tables (names, dishes, goods, descriptions; not the word filter's list) and printable ASCII.</summary>
+    public static string All() => Characters(name => !name.Contains("sensitive", StringComparison.Ordinal));
+
+    private static string Characters(Func<string, bool> tables)
     {
         var seen = new HashSet<char>();
         var sb = new StringBuilder();
@@ -20,8 +25,7 @@ public static class GameTexts
         var assembly = typeof(Velmara.Core.Game).Assembly;
         foreach (var name in assembly.GetManifestResourceNames().Order(StringComparer.Ordinal))
         {
-            // The word filter's list is never shown.
-            if (!name.StartsWith("Velmara.text.data.", StringComparison.Ordinal) || name.Contains("sensitive", StringComparison.Ordinal)) continue;
+            if (!name.StartsWith("Velmara.text.data.", StringComparison.Ordinal) || !tables(name)) continue;
             using var stream = assembly.GetManifestResourceStream(name);
             if (stream is null) continue;
             using var reader = new StreamReader(stream, Encoding.UTF8);

@@ -17,8 +17,11 @@ public sealed class Warmup
     /// <summary>Milliseconds of warm-up after each presented frame of the start-up screens.</summary>
     public const double FrameBudgetMs = 6;
 
+    // How many of the most used sizes get every character of the content tables as well.
+    private const int ContentSizes = 2;
+
     // Glyphs per step: small enough that one step stays well inside the frame's budget.
-    private const int Chunk = 48;
+    private const int Chunk = 16;
     private readonly FontStore _fonts;
     private readonly DiscardingRenderer _sink;
     private Queue<Action>? _work;
@@ -50,11 +53,15 @@ public sealed class Warmup
     private Queue<Action> Plan(UiRoot ui, float scale)
     {
         var work = new Queue<Action>();
-        var text = GameTexts.Characters();
-        // The common sizes first: body text is on every screen.
-        foreach (var size in GameTexts.Sizes(ui).OrderByDescending(s => s.count).Select(s => s.size))
+        var all = GameTexts.All();
+        var captions = GameTexts.Interface();
+        // The common sizes first: body text is on every screen. Names, dishes and goods are shown in the
+        // lists' few sizes; every size gets the interface's characters.
+        var sizes = GameTexts.Sizes(ui).OrderByDescending(s => s.count).Select(s => s.size).ToList();
+        for (int k = 0; k < sizes.Count; k++)
         {
-            var font = _fonts.Get(size * scale);
+            var font = _fonts.Get(sizes[k] * scale);
+            var text = k < ContentSizes ? all : captions;
             for (int i = 0; i < text.Length; i += Chunk)
             {
                 var chunk = text.Substring(i, Math.Min(Chunk, text.Length - i));
