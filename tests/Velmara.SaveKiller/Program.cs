@@ -22,6 +22,7 @@ for (int i = 0; ; i++)
     BigGame.Stamp(game, first + i % 4000);
     host.ManualClock.Advance(TimeSpan.FromSeconds(1));
     if (!game.GameDataManager.SaveFile(1).Wait().Ok) return 1;
+    game.MainThread.Drain(); // the results handed back to the main thread, as a frame would take them
     if (i == 0)
     {
         Console.WriteLine("ready");

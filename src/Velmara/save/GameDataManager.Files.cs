@@ -39,18 +39,19 @@ public sealed partial class GameDataManager
     /// finished snapshot; writing it to the slot's temporary file, flushing it and renaming it over
     /// the slot happen on a worker task (after any save still running), so the slot holds the old
     /// game or the new one whenever the program stops. The result names the cause of a failure;
-    /// the player and the log are told of it on the main thread, the autosave once per cause.
+    /// the player and the log are told of it on the main thread: every time for a save the player
+    /// asked for, once per cause for the monthly autosave (slot 0 unless told otherwise).
     /// </summary>
-    public PendingWrite SaveFile(int index)
+    public PendingWrite SaveFile(int index, WriteKind? kind = null)
     {
         var clock = GlobaleData.Clock;
         var bytes = DataFolder.Encode(BuildSlotText(clock.LocalNow, clock.UtcNow));
         var path = Data.PathOf(SlotFileName(index));
         Log.Info("filePath = " + path);
-        var kind = index == 0 ? WriteKind.WriteKind_autosave : WriteKind.WriteKind_slot;
+        var told = kind ?? (index == 0 ? WriteKind.WriteKind_autosave : WriteKind.WriteKind_slot);
         var folder = Data;
         return writer.Start(() => folder.Replace(SlotFileName(index), TempSlotFileName(index), bytes))
-            .Then(result => Notice.Report(kind, "slot " + index, result));
+            .Then(result => Notice.Report(told, "slot " + index, result));
     }
 
     /// <summary>Blocks until the slot save still running (if any) has reached the disk; quitting calls it.</summary>
@@ -72,6 +73,6 @@ public sealed partial class GameDataManager
     public void SaveGame(Action<WriteResult>? done = null)
     {
         var achievements = chengjiuM.Save();
-        SaveFile(0).Then(slot => done?.Invoke(slot.Ok ? achievements : slot));
+        SaveFile(0, WriteKind.WriteKind_slot).Then(slot => done?.Invoke(slot.Ok ? achievements : slot));
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class SaveFileUI
         if (savetype == SaveType.saveFile)
         {
             // The list is read again once the slot is on disk; a refusal has been told by then.
-            game.GameDataManager.SaveFile(curFileInfo.Index).Then(_ => UpdateList());
+            game.GameDataManager.SaveFile(curFileInfo.Index, WriteKind.WriteKind_slot).Then(_ => UpdateList());
         }
         else if (!curFileInfo.IsNull)
         {
