@@ -23,7 +23,9 @@ for (int i = 0; ; i++)
     int generation = first + i % 4000;
     BigGame.Stamp(game, generation);
     host.ManualClock.Advance(TimeSpan.FromSeconds(1));
-    if (!game.GameDataManager.SaveFile(1).Wait().Ok)
+    var saved = game.GameDataManager.SaveFile(1).Wait();
+    game.MainThread.Drain(); // the results handed back to the main thread, as a frame would take them
+    if (!saved.Ok)
     {
         Console.Error.WriteLine("save " + generation + " failed");
         return 1;

@@ -9,8 +9,6 @@ public sealed class DiskFileSystem : IFileSystem
 
     public bool FileExists(string path) => File.Exists(path);
 
-    public bool DirectoryExists(string path) => Directory.Exists(path);
-
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
 
     public string ReadAllText(string path) => File.ReadAllText(path, Encoding.UTF8);

@@ -44,9 +44,10 @@ public sealed partial class GameDataManager
     /// finished snapshot; writing it to the slot's temporary file, flushing it and renaming it over
     /// the slot happen on a worker task (after any save still running), so the slot holds the old
     /// game or the new one whenever the program stops. The result names the cause of a failure;
-    /// the player and the log are told of it on the main thread, the autosave once per cause.
+    /// the player and the log are told of it on the main thread: every time for a save the player
+    /// asked for, once per cause for the monthly autosave (slot 0 unless told otherwise).
     /// </summary>
-    public PendingWrite SaveFile(int index)
+    public PendingWrite SaveFile(int index, WriteKind? kind = null)
     {
         var clock = GlobaleData.Clock;
         if (index == 0 && !KeepDamagedAutoSlotAside())
@@ -59,7 +60,7 @@ public sealed partial class GameDataManager
         var bytes = BuildSlotBytes(clock.LocalNow, clock.UtcNow);
         var path = Data.PathOf(SlotFileName(index));
         Log.Info("filePath = " + path);
-        var kind = index == 0 ? WriteKind.WriteKind_autosave : WriteKind.WriteKind_slot;
+        var told = kind ?? (index == 0 ? WriteKind.WriteKind_autosave : WriteKind.WriteKind_slot);
         var folder = Data;
         // The written file's size and time are taken on the worker right after the rename, so a change
         // made to slot 0 behind the game's back before this result reaches the main thread still shows.
@@ -73,7 +74,7 @@ public sealed partial class GameDataManager
             .Then(result =>
             {
                 if (written is { } stamp) RememberSoundAutoSlot(stamp);
-                Notice.Report(kind, "slot " + index, result);
+                Notice.Report(told, "slot " + index, result);
             });
     }
 
@@ -96,6 +97,6 @@ public sealed partial class GameDataManager
     public void SaveGame(Action<WriteResult>? done = null)
     {
         var achievements = chengjiuM.Save();
-        SaveFile(0).Then(slot => done?.Invoke(slot.Ok ? achievements : slot));
+        SaveFile(0, WriteKind.WriteKind_slot).Then(slot => done?.Invoke(slot.Ok ? achievements : slot));
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class SaveFileUI
                 game.LogTextUI.Show(LgManager.GetLgById(265), LogType.LogType_error);
                 UpdateList();
             }
-            else game.GameDataManager.SaveFile(curFileInfo.Index).Then(_ => UpdateList());
+            else game.GameDataManager.SaveFile(curFileInfo.Index, WriteKind.WriteKind_slot).Then(_ => UpdateList());
         }
         else if (!curFileInfo.IsNull)
         {

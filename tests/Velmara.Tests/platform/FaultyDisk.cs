@@ -62,8 +62,6 @@ public sealed class FaultyDisk : IFileSystem
 
     public bool FileExists(string path) => File.Exists(path);
 
-    public bool DirectoryExists(string path) => Directory.Exists(path);
-
     public void CreateDirectory(string path)
     {
         if (!Directory.Exists(path)) CheckWrite(path);

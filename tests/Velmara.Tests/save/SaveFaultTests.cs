@@ -80,6 +80,25 @@ public class SaveFaultTests
     }
 
     [Fact]
+    public void Saving_into_the_automatic_slot_from_the_save_screen_is_told_every_time()
+    {
+        var (g, disk) = Playing();
+        using var _ = g;
+        g.ExpectedErrors.Add("slot 0 not written (StorageFault_diskFull)");
+        disk.FullAfter(0);
+        g.Click("FuncUI/save");
+        for (int i = 0; i < 2; i++)
+        {
+            g.Game.LogTextUI.Hide();
+            g.Click("SaveFileUI/cell0/slot");
+            g.AwaitSaves();
+            Assert.Equal(SlotMessage(StorageFault.StorageFault_diskFull), g.Game.LogTextUI.Text);
+            Assert.True(g.Game.LogTextUI.IsShowIng());
+        }
+        Assert.Equal(2, g.Logs.Errors.Count);
+    }
+
+    [Fact]
     public void The_monthly_autosave_of_the_running_clock_is_told_when_the_disk_is_full()
     {
         var (g, disk) = Playing();
