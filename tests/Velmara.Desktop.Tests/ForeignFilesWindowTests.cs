@@ -11,26 +11,12 @@ public class ForeignFilesWindowTests
         // read under German it offers the offline revenue of a game left long ago.
         RichHospital.Prepare(s);
         File.WriteAllText(Path.Combine(s.DataDir, "prefs.json"), "{ \"guide_seen\": 1, \"xieyiset\": 1, \"xieyiset\": 1 }");
-        var (code, output) = s.Run("""
-            wait PopBox/btn0
-            click PopBox/btn0
-            wait PopBox/btn0
-            click PopBox/btn0
-            wait PopBox/btn0
-            click PopBox/btn0
-            wait MainUI/opengamenode
+        var (code, output) = s.Run(RichHospital.PastTheRetries + "\n" + """
             wait PopBox/btn0
             expect PopBox/box/des 偏好设置文件已损坏
             click PopBox/btn0
             wait-gone PopBox/btn0
-            click MainUI/load
-            wait SaveFileUI/cell1/slot
-            click SaveFileUI/cell1/slot
-            wait PopBox/btn0
-            click PopBox/btn0
-            waittext FuncUI/name 仁心医院
-            wait PopBox/btn1
-            click PopBox/btn1
+            """ + "\n" + RichHospital.LoadTheSlot + "\n" + """
             wait-gone PopBox/btn1
             frames 3
             locate FuncUI/name

@@ -72,8 +72,8 @@ public static class RichHospital
         File.WriteAllText(Path.Combine(s.DataDir, "hotel_chengjiu.xml"), Achievements);
     }
 
-    // The slot was last closed long ago, so loading it first offers the offline revenue; it is taken plainly.
-    public const string LoadSlotOne = """
+    /// <summary>The title screen's three failed network time requests, answered, up to its buttons.</summary>
+    public const string PastTheRetries = """
         wait PopBox/btn0
         click PopBox/btn0
         wait PopBox/btn0
@@ -81,6 +81,10 @@ public static class RichHospital
         wait PopBox/btn0
         click PopBox/btn0
         wait MainUI/opengamenode
+        """;
+
+    // The slot was last closed long ago, so loading it first offers the offline revenue; it is taken plainly.
+    public const string LoadTheSlot = """
         click MainUI/load
         wait SaveFileUI/cell1/slot
         click SaveFileUI/cell1/slot
@@ -91,4 +95,6 @@ public static class RichHospital
         click PopBox/btn1
         """;
 
+    /// <summary>From the start to the loaded rich hospital.</summary>
+    public const string LoadSlotOne = PastTheRetries + "\n" + LoadTheSlot;
 }
