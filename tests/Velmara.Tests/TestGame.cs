@@ -5,16 +5,19 @@ namespace Velmara.Tests;
 
 /// <summary>
 /// The game with a fake host: data folder in a temporary directory, manual clock, no window.
-/// Disposing checks that no unexpected error line was logged.
+/// It runs in a context of its own, begun from the test's (its language, its log lines), which
+/// the test's flow works in until the game is disposed. Disposing waits for a save on its way,
+/// checks that no unexpected error line was logged and leaves nothing of the game behind.
 /// </summary>
 public sealed class TestGame : IDisposable
 {
     private TestGame(FakeHost host, int seed)
     {
         Host = host;
-        Logs = new LogRecorder();
-        GlobaleData.Rand.Seed(seed);
-        Game = new Game(host);
+        var context = OwnGameContextAttribute.Ensure().Branch();
+        context.Rand.Seed(seed);
+        Logs = new LogRecorder(context);
+        Game = new Game(host, null, context);
     }
 
     public FakeHost Host { get; }
@@ -105,12 +108,12 @@ public sealed class TestGame : IDisposable
     public void Dispose()
     {
         // As the program does when it closes: a save still on its way reaches the disk first.
-        Data.WaitForSaves();
+        // The game's language, clock and random generator go with its context; the test's flow
+        // goes back to what it worked in before the game started.
+        Game.Dispose();
         var unexpected = Logs.Errors.Where(e => !ExpectedErrors.Any(x => e.Contains(x, StringComparison.Ordinal))).ToList();
         Logs.Dispose();
         Host.Dispose();
-        // A game that switched language (the settings row) leaves the next test in Chinese.
-        if (!Velmara.Text.LgManager.IsLanguagePinned) Velmara.Text.LgManager.SetLanguage(Velmara.Text.GameLanguage.Chinese);
         Assert.True(unexpected.Count == 0, "unexpected error lines: " + string.Join(" | ", unexpected));
     }
 }
