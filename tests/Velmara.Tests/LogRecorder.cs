@@ -15,6 +15,9 @@ public sealed class LogRecorder : ILogSink, IDisposable
         _context.AddSink(this);
     }
 
+    /// <summary>A test game's own recorder, which a second game begun from it does not share.</summary>
+    public bool OfOneGame { get; init; }
+
     public void Write(LogLevel level, string line)
     {
         lock (_lines) _lines.Add((level, line));

@@ -14,9 +14,10 @@ public sealed class TestGame : IDisposable
     private TestGame(FakeHost host, int seed)
     {
         Host = host;
-        var context = OwnGameContextAttribute.Ensure().Branch();
+        // Another test game's recorder stays with its own game.
+        var context = OwnGameContextAttribute.Ensure().Branch(sink => sink is not LogRecorder { OfOneGame: true });
         context.Rand.Seed(seed);
-        Logs = new LogRecorder(context);
+        Logs = new LogRecorder(context) { OfOneGame = true };
         Game = new Game(host, null, context);
     }
 
@@ -47,6 +48,7 @@ public sealed class TestGame : IDisposable
     /// <summary>Presses a visible button (or toggle) the way a pointer would.</summary>
     public void Click(string path)
     {
+        using var entered = Game.Enter();
         var w = W(path);
         Assert.True(w.IsVisibleInTree, path + " is not visible");
         var r = w.ScreenRect;
@@ -61,6 +63,7 @@ public sealed class TestGame : IDisposable
     /// <summary>Focuses a text field and types into it.</summary>
     public void Type(string path, string text)
     {
+        using var entered = Game.Enter();
         Click(path);
         Game.Ui.TextInput(text);
     }
@@ -89,6 +92,7 @@ public sealed class TestGame : IDisposable
     /// </summary>
     public void AwaitSaves()
     {
+        using var entered = Game.Enter();
         Data.WaitForSaves();
         Game.MainThread.Drain();
     }

@@ -122,6 +122,8 @@ public sealed partial class Game : IDisposable
     /// <summary>One displayed frame: handed-back work, the first-frame start-up, the clock, the screens' timers.</summary>
     public void Frame()
     {
+        // A flow that drives two games in turn runs each frame in its own game's context.
+        using var entered = Enter();
         MainThread.Drain();
         NetWorkTime.Update();
         if (_frame == 0) SetGameState(GameState.GameState_initsdkui);

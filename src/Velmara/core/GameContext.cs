@@ -29,7 +29,7 @@ public sealed class GameContext
 
     // A context begun from another starts where that one stands (language, random sequence, log
     // destinations) and goes its own way from there.
-    private GameContext(GameContext parent)
+    private GameContext(GameContext parent, Func<ILogSink, bool>? keepSink)
     {
         _parent = parent;
         Rand = parent.Rand.Copy();
@@ -37,7 +37,7 @@ public sealed class GameContext
         Settings = parent.Settings;
         _language = parent._language;
         IsLanguagePinned = parent.IsLanguagePinned;
-        lock (parent._sinks) _sinks = new List<ILogSink>(parent._sinks);
+        lock (parent._sinks) _sinks = parent._sinks.Where(s => keepSink?.Invoke(s) ?? true).ToList();
     }
 
     /// <summary>
@@ -49,8 +49,8 @@ public sealed class GameContext
     /// <summary>The context the current flow of execution works for.</summary>
     public static GameContext Current => s_flow.Value ?? Process;
 
-    /// <summary>A new context that starts as this one stands now.</summary>
-    public GameContext Branch() => new(this);
+    /// <summary>A new context that starts as this one stands now, with the log destinations kept by the filter (all without one).</summary>
+    public GameContext Branch(Func<ILogSink, bool>? keepSink = null) => new(this, keepSink);
 
     public GameRandom Rand { get; }
 
@@ -76,6 +76,7 @@ public sealed class GameContext
     /// <summary>Makes this context the current one of the flow until the returned scope is disposed.</summary>
     public IDisposable Enter()
     {
+        if (ReferenceEquals(s_flow.Value, this)) return AlreadyEntered.Scope;
         var scope = new Scope(s_flow.Value, this);
         s_flow.Value = this;
         return scope;
@@ -108,6 +109,12 @@ public sealed class GameContext
     internal ILogSink[] Sinks()
     {
         lock (_sinks) return _sinks.ToArray();
+    }
+
+    private sealed class AlreadyEntered : IDisposable
+    {
+        public static readonly AlreadyEntered Scope = new();
+        public void Dispose() { }
     }
 
     private sealed class Scope(GameContext? previous, GameContext entered) : IDisposable
