@@ -66,7 +66,9 @@ public sealed class TwoGamesTests
     [Fact]
     public void ADisposedTestGameLeavesNoGameAndTheTestsLanguageBehind()
     {
+        // Every test has a context of its own, even before it starts a game.
         var before = GameContext.Current;
+        Assert.NotSame(GameContext.Process, before);
         using (LgManager.UseLanguage(GameLanguage.English))
         {
             using (var g = TestGame.Playing())
