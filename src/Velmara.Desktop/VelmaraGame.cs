@@ -224,7 +224,7 @@ public sealed class VelmaraGame : XGame
             _renderer?.Dispose();
             _pictures?.Dispose();
             _host?.Dispose();
-            _game?.GameDataManager.WaitForSaves();
+            _game?.Dispose();
             Log.RemoveSink(_log);
             _log.Dispose();
             _folderLock?.Dispose();
