@@ -5,25 +5,23 @@ using System.Text;
 namespace Velmara.Desktop.Tests;
 
 /// <summary>
-/// Runs the real executable in a real window, with a script and its own data folder: under the
-/// display of DISPLAY or one shared Xvfb, or, for tests that send real input, under an Xvfb of
-/// its own, so no other window takes the keyboard or the pointer.
+/// Runs the real executable in a real window, with a script and its own data folder, on an Xvfb
+/// display of the session's own (from <see cref="DisplayPool"/>), so sessions run side by side
+/// without sharing the keyboard, the pointer or the screen.
 /// </summary>
 public sealed class DesktopSession : IDisposable
 {
-    private static readonly Lazy<string> SharedDisplay = new(StartSharedDisplay, LazyThreadSafetyMode.ExecutionAndPublication);
-    private readonly XvfbServer? _ownDisplay;
+    private readonly XvfbServer _display;
 
-    /// <param name="ownDisplay">an Xvfb of the session's own, for tests that send real input</param>
     /// <param name="firstGuide">leave the first-game guide to come; other sessions start as a player who has seen it</param>
-    public DesktopSession(bool ownDisplay = false, bool firstGuide = false)
+    public DesktopSession(bool firstGuide = false)
     {
         Root = Path.Combine(Path.GetTempPath(), "velmara-desktop-" + Guid.NewGuid().ToString("N"));
         DataDir = Path.Combine(Root, "data");
         ShotDir = Path.Combine(Root, "shots");
         Directory.CreateDirectory(DataDir);
         Directory.CreateDirectory(ShotDir);
-        if (ownDisplay) _ownDisplay = XvfbServer.Start();
+        _display = DisplayPool.Rent();
         // "guide_seen" is the preference the guide keeps once it was finished or skipped.
         if (!firstGuide) File.WriteAllText(Path.Combine(DataDir, "prefs.json"), "{ \"guide_seen\": 1 }");
     }
@@ -33,7 +31,7 @@ public sealed class DesktopSession : IDisposable
     public string ShotDir { get; }
 
     /// <summary>The X display the program runs on.</summary>
-    public string Display => _ownDisplay?.Display ?? SharedDisplay.Value;
+    public string Display => _display.Display;
 
     /// <summary>Where each widget was when the script last located it ("locate PATH"), in canvas units.</summary>
     public Dictionary<string, (float x, float y, float w, float h)> Located { get; } = new();
@@ -44,9 +42,6 @@ public sealed class DesktopSession : IDisposable
     public void UnreachableNetworkTime() =>
         File.WriteAllText(Path.Combine(DataDir, "settings.json"),
             "{ \"TimeUrls\": [\"http://127.0.0.1:9/a\", \"http://127.0.0.1:9/b\", \"http://127.0.0.1:9/c\", \"http://127.0.0.1:9/d\"] }");
-
-    /// <summary>The X display the sessions that share one run on.</summary>
-    public static string DisplayName => SharedDisplay.Value;
 
     /// <summary>
     /// Plays a script; returns the exit code and everything the program printed. Without a size the
@@ -152,18 +147,9 @@ public sealed class DesktopSession : IDisposable
             "src", "Velmara.Desktop", "bin", config, "net10.0", "Velmara.Desktop.dll");
     }
 
-    private static string StartSharedDisplay()
-    {
-        var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing)) return existing;
-        var server = XvfbServer.Start();
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => server.Dispose();
-        return server.Display;
-    }
-
     public void Dispose()
     {
-        _ownDisplay?.Dispose();
+        DisplayPool.Return(_display);
         if (Environment.GetEnvironmentVariable("VELMARA_KEEP_SHOTS") is { Length: > 0 }) return;
         try { Directory.Delete(Root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }

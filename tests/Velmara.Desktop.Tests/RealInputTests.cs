@@ -22,7 +22,7 @@ public class RealInputTests
     [Fact]
     public void AFirstStartIsAgreedNamedInChineseAndRunWithTheKeys()
     {
-        using var s = new DesktopSession(ownDisplay: true);
+        using var s = new DesktopSession();
         s.UnreachableNetworkTime();
         var x = new XInput(s.Display);
         var (code, output) = s.Run("""
@@ -92,7 +92,7 @@ public class RealInputTests
     [Fact]
     public void ARichHospitalIsPlayedThroughTheLetterboxInAWideWindowAndInFullscreen()
     {
-        using var s = new DesktopSession(ownDisplay: true);
+        using var s = new DesktopSession();
         RichHospital.Prepare(s);
         var x = new XInput(s.Display);
         // Not a Chinese system, so the start-up consent and age check stay out of the way.

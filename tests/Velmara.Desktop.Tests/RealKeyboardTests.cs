@@ -3,7 +3,6 @@ using System.Diagnostics;
 namespace Velmara.Desktop.Tests;
 
 /// <summary>Enter, Tab and Esc in the dialogs, typed on the X keyboard rather than told to the game.</summary>
-[Collection(RealKeyboardCollection.Name)]
 public class RealKeyboardTests
 {
     [Fact]
@@ -33,22 +32,22 @@ public class RealKeyboardTests
             """, fast: false, started: id => Volatile.Write(ref pid, id)));
 
         await Until(run, s.Shot("retry.png"));
-        var window = Xdotool.WindowsOf(Volatile.Read(ref pid)).First();
-        Xdotool.Run("windowfocus " + window);
+        var window = Xdotool.WindowsOf(s.Display, Volatile.Read(ref pid)).First();
+        Xdotool.Run(s.Display, "windowfocus " + window);
         for (int i = 0; i < 3; i++)
         {
             await Task.Delay(400);
-            Xdotool.Run("key Return"); // 重试
+            Xdotool.Run(s.Display, "key Return"); // 重试
         }
         await Until(run, s.Shot("name.png"));
-        Xdotool.Run("key Return"); // an empty name: refused, the dialog stays
+        Xdotool.Run(s.Display, "key Return"); // an empty name: refused, the dialog stays
         await Task.Delay(300);
-        Xdotool.Run("type --delay 60 Renxin");
-        Xdotool.Run("key Tab Tab Shift+Tab"); // to 随机 and the confirming button, and back to 随机
-        Xdotool.Run("key Tab Return"); // the confirming button
+        Xdotool.Run(s.Display, "type --delay 60 Renxin");
+        Xdotool.Run(s.Display, "key Tab Tab Shift+Tab"); // to 随机 and the confirming button, and back to 随机
+        Xdotool.Run(s.Display, "key Tab Return"); // the confirming button
         await Until(run, s.Shot("settings.png"));
         await Task.Delay(300);
-        Xdotool.Run("key Escape");
+        Xdotool.Run(s.Display, "key Escape");
         var (code, output) = await run;
         Assert.True(code == 0, output);
         ScreenshotCheck.Shows(s.Shot("hospital.png"), new ScreenMark("the hospital's name", s.Where("FuncUI/name"), ScreenshotCheck.Gold));
