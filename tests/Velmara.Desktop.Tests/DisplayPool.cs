@@ -13,8 +13,10 @@ public static class DisplayPool
     private static readonly ConcurrentBag<XvfbServer> Idle = new();
     private static readonly ConcurrentBag<XvfbServer> Started = new();
 
+    // The test host gets little time to exit: every server is told to stop before any is waited for.
     static DisplayPool() => AppDomain.CurrentDomain.ProcessExit += (_, _) =>
     {
+        foreach (var server in Started) server.Stop();
         foreach (var server in Started) server.Dispose();
     };
 

@@ -99,12 +99,13 @@ public class WindowComfortTests
     {
         using var s = new DesktopSession();
         s.UnreachableNetworkTime();
-        // at 60 frames a second: about six seconds for the resize from outside to arrive
         int pid = 0;
+        // At 60 frames a second, as a player's window runs; M, pressed from outside once the window
+        // has grown back, tells the script to go on.
         var run = Task.Run(() => s.Run("""
             frames 2
             screenshot {shots}/running.png
-            frames 360
+            waittext LogTextUI/text 声音已关闭
             expect-window 360 640
             screenshot {shots}/after-resize.png
             quit
@@ -112,11 +113,14 @@ public class WindowComfortTests
         // Once the first frames are drawn the window has its size; only then is it resized from outside.
         var watch = Stopwatch.StartNew();
         while (!File.Exists(s.Shot("running.png")) && watch.Elapsed < TimeSpan.FromSeconds(60) && !run.IsCompleted)
-            await Task.Delay(100);
-        // this program's windows only: other window tests may be running on the same display
-        var windows = Xdotool.WindowsOf(s.Display, Volatile.Read(ref pid));
-        Assert.NotEmpty(windows);
-        foreach (var window in windows) Xdotool.Run(s.Display, "windowsize " + window + " 300 300");
+            await Task.Delay(50);
+        var window = Assert.Single(Xdotool.WindowsOf(s.Display, Volatile.Read(ref pid)));
+        Xdotool.Run(s.Display, "windowsize " + window + " 300 300");
+        watch.Restart();
+        while (Xdotool.Geometry(s.Display, window) != (360, 640) && watch.Elapsed < TimeSpan.FromSeconds(30) && !run.IsCompleted)
+            await Task.Delay(50);
+        Assert.Equal((360, 640), Xdotool.Geometry(s.Display, window));
+        Xdotool.Run(s.Display, "key m");
         var (code, output) = await run;
         Assert.True(code == 0, output);
         var png = PngImage.Load(s.Shot("after-resize.png"));

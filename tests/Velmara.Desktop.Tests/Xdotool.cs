@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Velmara.Desktop.Tests;
 
@@ -20,4 +21,16 @@ public static class Xdotool
     /// <summary>The windows of one process.</summary>
     public static string[] WindowsOf(string display, int pid) =>
         Run(display, "search --pid " + pid + " --name Velmara").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>A window's size as the X server has it.</summary>
+    public static (int w, int h) Geometry(string display, string window)
+    {
+        int w = 0, h = 0;
+        foreach (var line in Run(display, "getwindowgeometry --shell " + window).Split('\n'))
+        {
+            if (line.StartsWith("WIDTH=", StringComparison.Ordinal)) w = int.Parse(line[6..], CultureInfo.InvariantCulture);
+            if (line.StartsWith("HEIGHT=", StringComparison.Ordinal)) h = int.Parse(line[7..], CultureInfo.InvariantCulture);
+        }
+        return (w, h);
+    }
 }

@@ -111,6 +111,18 @@ public sealed class XvfbServer : IDisposable
         }
     }
 
+    /// <summary>Tells the server to stop, without waiting for it.</summary>
+    public void Stop()
+    {
+        try
+        {
+            if (!_process.HasExited) _process.Kill();
+        }
+        catch (InvalidOperationException)
+        {
+        }
+    }
+
     public void Dispose()
     {
         try
