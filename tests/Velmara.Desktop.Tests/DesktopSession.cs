@@ -48,14 +48,16 @@ public sealed class DesktopSession : IDisposable
     /// window opens as the program decides (where it was last time); without fast, at 60 frames a
     /// second; <paramref name="asUser"/> runs it under another user id. Each line the program prints
     /// goes to <paramref name="onLine"/> as it comes, with the program's process id, and
-    /// <paramref name="started"/> learns that id first.
+    /// <paramref name="started"/> learns that id first. A <paramref name="timed"/> game is one whose
+    /// real time the test measures: it runs at the normal priority, every other game a little below,
+    /// so the games of the tests running beside it do not hold it up.
     /// </summary>
     public (int code, string output) Run(string script, string? size = "540x960", string culture = "zh-CN", int timeoutSeconds = 120,
         bool fast = true, Action<int>? started = null, int? asUser = null, IDictionary<string, string>? environment = null,
-        Action<string, int>? onLine = null)
+        Action<string, int>? onLine = null, bool timed = false)
     {
         var output = new StringBuilder();
-        using var p = new Process { StartInfo = StartInfo(script, size, culture, asUser, environment, fast) };
+        using var p = new Process { StartInfo = StartInfo(script, size, culture, asUser, environment, fast, timed) };
         void Received(string? line)
         {
             if (line is null) return;
@@ -82,18 +84,26 @@ public sealed class DesktopSession : IDisposable
     /// <summary>Starts the program on a script without waiting for it (its output is redirected for the caller).</summary>
     public Process Start(string script, string? size = "540x960", string culture = "zh-CN", int? asUser = null,
         IDictionary<string, string>? environment = null, bool fast = true) =>
-        Process.Start(StartInfo(script, size, culture, asUser, environment, fast))!;
+        Process.Start(StartInfo(script, size, culture, asUser, environment, fast, timed: false))!;
 
-    private ProcessStartInfo StartInfo(string script, string? size, string culture, int? asUser, IDictionary<string, string>? environment, bool fast)
+    private ProcessStartInfo StartInfo(string script, string? size, string culture, int? asUser, IDictionary<string, string>? environment, bool fast,
+        bool timed)
     {
         var scriptPath = Path.Combine(Root, "script-" + Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllText(scriptPath, script.Replace("{shots}", ShotDir));
-        var psi = new ProcessStartInfo(asUser is null ? "dotnet" : "setpriv")
+        // nice and setpriv each run the next program in their own process, so the process id is the game's.
+        var psi = new ProcessStartInfo(timed ? asUser is null ? "dotnet" : "setpriv" : "nice")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (!timed)
+        {
+            psi.ArgumentList.Add("-n");
+            psi.ArgumentList.Add("5");
+            psi.ArgumentList.Add(asUser is null ? "dotnet" : "setpriv");
+        }
         if (asUser is { } uid)
         {
             // setpriv runs the program under another user id (and group), for folders that user may not write.
@@ -113,6 +123,9 @@ public sealed class DesktopSession : IDisposable
         psi.Environment["DISPLAY"] = Display;
         psi.Environment["SDL_VIDEODRIVER"] = "x11";
         psi.Environment["ALSOFT_DRIVERS"] = "null";
+        // Software GL starts a drawing thread per processor in every game; with many games side by
+        // side two each draw the same pictures with far less contention.
+        psi.Environment["LP_NUM_THREADS"] = "2";
         psi.Environment["VELMARA_DATA_DIR"] = DataDir;
         psi.Environment["VELMARA_CULTURE"] = culture;
         if (environment is not null)
