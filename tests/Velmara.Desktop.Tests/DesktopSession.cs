@@ -91,29 +91,24 @@ public sealed class DesktopSession : IDisposable
     {
         var scriptPath = Path.Combine(Root, "script-" + Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllText(scriptPath, script.Replace("{shots}", ShotDir));
-        // nice and setpriv each run the next program in their own process, so the process id is the game's.
-        var psi = new ProcessStartInfo(timed ? asUser is null ? "dotnet" : "setpriv" : "nice")
+        // nice and setpriv become the program they start, so the process id stays the game's.
+        var command = new List<string>();
+        if (!timed) command.AddRange(["nice", "-n", "5"]);
+        // setpriv runs the program under another user id (and group), for folders that user may not write.
+        if (asUser is { } uid) command.AddRange(["setpriv", "--reuid=" + uid, "--regid=" + uid, "--clear-groups"]);
+        command.AddRange(["dotnet", ExecutablePath(), "--script", scriptPath]);
+        var psi = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (!timed)
+        foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);
+        if (asUser is not null)
         {
-            psi.ArgumentList.Add("-n");
-            psi.ArgumentList.Add("5");
-            psi.ArgumentList.Add(asUser is null ? "dotnet" : "setpriv");
-        }
-        if (asUser is { } uid)
-        {
-            // setpriv runs the program under another user id (and group), for folders that user may not write.
-            foreach (var a in new[] { "--reuid=" + uid, "--regid=" + uid, "--clear-groups", "dotnet" }) psi.ArgumentList.Add(a);
             psi.Environment["HOME"] = Root;
             psi.Environment["DOTNET_CLI_HOME"] = Root;
         }
-        psi.ArgumentList.Add(ExecutablePath());
-        psi.ArgumentList.Add("--script");
-        psi.ArgumentList.Add(scriptPath);
         if (fast) psi.ArgumentList.Add("--fast");
         if (size is not null)
         {
