@@ -14,7 +14,9 @@ public class CrashWindowTests
         using var game = s.Start(PastTheRetries + "\ncrash\n", culture: "en-US");
         try
         {
-            Until(() => Directory.GetFiles(s.DataDir, "crash-*.txt").Length > 0 || game.HasExited, TimeSpan.FromSeconds(120));
+            // The report is there once the game has finished writing it (it holds the file until then).
+            Until(() => ReadIfFree(Directory.GetFiles(s.DataDir, "crash-*.txt").FirstOrDefault()).Contains("at Velmara.Desktop.VelmaraGame", StringComparison.Ordinal)
+                || game.HasExited, TimeSpan.FromSeconds(120));
             var report = Assert.Single(Directory.GetFiles(s.DataDir, "crash-*.txt"));
             Assert.Contains("scripted crash", File.ReadAllText(report), StringComparison.Ordinal);
             Assert.Contains("at Velmara.Desktop.VelmaraGame", File.ReadAllText(report), StringComparison.Ordinal);
@@ -24,13 +26,28 @@ public class CrashWindowTests
             Assert.True(WindowTree().Contains("\"Velmara 出错了\"", StringComparison.Ordinal), "no message box:\n" + WindowTree());
             Sh("import", "-display", s.Display, "-window", "root", s.Shot("crash.png"));
             Assert.False(game.HasExited);
-            var log = File.ReadAllText(Path.Combine(s.DataDir, "velmara.log"));
+            var logFile = Path.Combine(s.DataDir, "velmara.log");
+            Until(() => ReadIfFree(logFile).Contains("[error] unhandled exception", StringComparison.Ordinal), TimeSpan.FromSeconds(20));
+            var log = File.ReadAllText(logFile);
             Assert.Contains("[error] unhandled exception: System.InvalidOperationException: scripted crash", log, StringComparison.Ordinal);
         }
         finally
         {
             if (!game.HasExited) game.Kill(true);
             game.WaitForExit();
+        }
+    }
+
+    // A file as far as it can be read now; empty while it is not there or the game holds it.
+    private static string ReadIfFree(string? path)
+    {
+        try
+        {
+            return path is not null && File.Exists(path) ? File.ReadAllText(path) : "";
+        }
+        catch (IOException)
+        {
+            return "";
         }
     }
 }
