@@ -48,16 +48,18 @@ public sealed class DesktopSession : IDisposable
     /// window opens as the program decides (where it was last time); without fast, at 60 frames a
     /// second; <paramref name="asUser"/> runs it under another user id. Each line the program prints
     /// goes to <paramref name="onLine"/> as it comes, with the program's process id, and
-    /// <paramref name="started"/> learns that id first. A <paramref name="timed"/> game is one whose
-    /// real time the test measures: it runs at the normal priority, every other game a little below,
-    /// so the games of the tests running beside it do not hold it up.
+    /// <paramref name="started"/> learns that id first. A <paramref name="realTime"/> game is one that
+    /// must keep up with real time for the test to hold: its time-outs are measured, or input comes
+    /// from outside, where a press and release within one slow frame would be missed. It runs at the
+    /// normal priority, every other game a little below, so the tests running beside it do not hold
+    /// it up.
     /// </summary>
     public (int code, string output) Run(string script, string? size = "540x960", string culture = "zh-CN", int timeoutSeconds = 120,
         bool fast = true, Action<int>? started = null, int? asUser = null, IDictionary<string, string>? environment = null,
-        Action<string, int>? onLine = null, bool timed = false)
+        Action<string, int>? onLine = null, bool realTime = false)
     {
         var output = new StringBuilder();
-        using var p = new Process { StartInfo = StartInfo(script, size, culture, asUser, environment, fast, timed) };
+        using var p = new Process { StartInfo = StartInfo(script, size, culture, asUser, environment, fast, realTime) };
         void Received(string? line)
         {
             if (line is null) return;
@@ -84,16 +86,16 @@ public sealed class DesktopSession : IDisposable
     /// <summary>Starts the program on a script without waiting for it (its output is redirected for the caller).</summary>
     public Process Start(string script, string? size = "540x960", string culture = "zh-CN", int? asUser = null,
         IDictionary<string, string>? environment = null, bool fast = true) =>
-        Process.Start(StartInfo(script, size, culture, asUser, environment, fast, timed: false))!;
+        Process.Start(StartInfo(script, size, culture, asUser, environment, fast, realTime: false))!;
 
     private ProcessStartInfo StartInfo(string script, string? size, string culture, int? asUser, IDictionary<string, string>? environment, bool fast,
-        bool timed)
+        bool realTime)
     {
         var scriptPath = Path.Combine(Root, "script-" + Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllText(scriptPath, script.Replace("{shots}", ShotDir));
         // nice and setpriv become the program they start, so the process id stays the game's.
         var command = new List<string>();
-        if (!timed) command.AddRange(["nice", "-n", "5"]);
+        if (!realTime) command.AddRange(["nice", "-n", "5"]);
         // setpriv runs the program under another user id (and group), for folders that user may not write.
         if (asUser is { } uid) command.AddRange(["setpriv", "--reuid=" + uid, "--regid=" + uid, "--clear-groups"]);
         command.AddRange(["dotnet", ExecutablePath(), "--script", scriptPath]);

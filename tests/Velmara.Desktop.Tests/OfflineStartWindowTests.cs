@@ -53,7 +53,7 @@ public class OfflineStartWindowTests
                 locate MainUI/begin
                 screenshot {shots}/title.png
                 quit
-                """, fast: false, timed: true);
+                """, fast: false, realTime: true);
             double seconds = watch.Elapsed.TotalSeconds;
             Assert.True(code == 0, output);
             ScreenshotCheck.Shows(s.Shot("title.png"), ScreenMark.Picture("the start button", s.Where("MainUI/begin")));

@@ -68,7 +68,7 @@ public class RealInputTests
             input key Escape
             wait-gone SetUI/back
             quit
-            """, onLine: x.OnLine);
+            """, onLine: x.OnLine, realTime: true);
         Assert.True(code == 0, output);
         Assert.Empty(x.Failures);
         Assert.All(x.Sizes, size => Assert.Equal((540, 960), size));
@@ -132,7 +132,7 @@ public class RealInputTests
             input click MoreFunUI/back
             wait-gone MoreFunUI/chengjiu
             quit
-            """, culture: "en-US", onLine: x.OnLine);
+            """, culture: "en-US", onLine: x.OnLine, realTime: true);
         Assert.True(code == 0, output);
         Assert.Empty(x.Failures);
         // the clicks in the wide window, then in fullscreen, then back in the window

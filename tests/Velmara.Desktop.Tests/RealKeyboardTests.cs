@@ -39,7 +39,7 @@ public class RealKeyboardTests
             locate FuncUI/name
             screenshot {shots}/hospital.png
             quit
-            """, fast: false, started: id => Volatile.Write(ref pid, id)));
+            """, fast: false, started: id => Volatile.Write(ref pid, id), realTime: true));
 
         await Until(run, s.Shot("retry-1.png"));
         var window = Xdotool.WindowsOf(s.Display, Volatile.Read(ref pid)).First();

@@ -109,7 +109,7 @@ public class WindowComfortTests
             expect-window 360 640
             screenshot {shots}/after-resize.png
             quit
-            """, fast: false, started: id => Volatile.Write(ref pid, id)));
+            """, fast: false, started: id => Volatile.Write(ref pid, id), realTime: true));
         // Once the first frames are drawn the window has its size; only then is it resized from outside.
         var watch = Stopwatch.StartNew();
         while (!File.Exists(s.Shot("running.png")) && watch.Elapsed < TimeSpan.FromSeconds(60) && !run.IsCompleted)

@@ -47,7 +47,9 @@ public sealed class XInput
             case "click":
             {
                 var (x, y) = Pixel(window, args);
-                X("mousemove", "--window", window, x, y, "sleep", "0.05", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+                // The game reads the buttons once a frame: held for several frames even when a busy
+                // machine slows them, so the press is seen before the release.
+                X("mousemove", "--window", window, x, y, "sleep", "0.05", "mousedown", "1", "sleep", "0.3", "mouseup", "1");
                 break;
             }
             case "wheel":
