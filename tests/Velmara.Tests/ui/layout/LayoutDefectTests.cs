@@ -6,24 +6,27 @@ namespace Velmara.Tests.UI.Layout;
 public class LayoutDefectTests
 {
     [Theory]
-    [InlineData("payroll buttons left-aligned", LayoutStates.NewGame, "PayOffBoxNoSponsor", "row off-centre: PayOffBox/box/btn")]
-    [InlineData("a blank card for the empty separator row", LayoutStates.NewGame, "MonthSettleUI", "blank card: MonthSettleUI/")]
-    [InlineData("the business grid off-centre", LayoutStates.NewGame, "MoreFunUI", "row off-centre: MoreFunUI/")]
-    [InlineData("the sex and age headers cramped", LayoutStates.LateGame, "PeopleListUI", "cramped: PeopleListUI/head/")]
-    [InlineData("the multi-select tick at the left edge", LayoutStates.LateGame, "PeopleListUIMulti", "edge: PeopleListUI/list/Content/cell0/sel/mark")]
-    [InlineData("charity descriptions near the border", LayoutStates.LateGame, "FuPinUi", "edge: FuPinUi/list/Content/cell0/des")]
-    [InlineData("luxury descriptions near the border", LayoutStates.LateGame, "SheChiPingUI5", "edge: SheChiPingUI/list/Content/cell0/des")]
-    [InlineData("parking captions at the top of their buttons", LayoutStates.LateGame, "ParkLotUI", "off-centre: ParkLotUI/")]
-    [InlineData("canteen captions at the top of their buttons", LayoutStates.LateGame, "CanTeenUI", "off-centre: CanTeenUI/")]
-    [InlineData("an empty slot in the button bar while sign-in is hidden", LayoutStates.NewGame, "FuncUI", "hole: FuncUI/buttons/")]
-    [InlineData("the chart's axis too thin for a small window", LayoutStates.NewGame, "FuncUI", "thin line: FuncUI/")]
-    [InlineData("tiny counters on the department buttons", LayoutStates.LateGame, "KeShiDetailUI", "tiny: KeShiDetailUI/")]
-    [InlineData("white on gold in the speed panel", LayoutStates.NewGame, "JiaSuSet", "contrast: JiaSuSet/")]
-    public void TheFaultIsGone(string fault, string state, string screen, string finding)
+    [InlineData("payroll buttons left-aligned", GameLanguage.Chinese, LayoutStates.NewGame, "PayOffBoxNoSponsor", "row off-centre: PayOffBox/box/btn")]
+    [InlineData("a blank card for the empty separator row", GameLanguage.Chinese, LayoutStates.NewGame, "MonthSettleUI", "blank card: MonthSettleUI/")]
+    [InlineData("the business grid off-centre", GameLanguage.Chinese, LayoutStates.NewGame, "MoreFunUI", "row off-centre: MoreFunUI/")]
+    [InlineData("the sex and age headers cramped", GameLanguage.Chinese, LayoutStates.LateGame, "PeopleListUI", "cramped: PeopleListUI/head/")]
+    [InlineData("the multi-select tick at the left edge", GameLanguage.Chinese, LayoutStates.LateGame, "PeopleListUIMulti", "edge: PeopleListUI/list/Content/cell0/sel/mark")]
+    [InlineData("charity descriptions near the border", GameLanguage.Chinese, LayoutStates.LateGame, "FuPinUi", "edge: FuPinUi/list/Content/")]
+    [InlineData("charity descriptions near the border", GameLanguage.English, LayoutStates.LateGame, "FuPinUi", "edge: FuPinUi/list/Content/")]
+    [InlineData("luxury descriptions near the border", GameLanguage.Chinese, LayoutStates.LateGame, "SheChiPingUI5", "edge: SheChiPingUI/list/Content/")]
+    [InlineData("luxury descriptions near the border", GameLanguage.English, LayoutStates.LateGame, "SheChiPingUI5", "edge: SheChiPingUI/list/Content/")]
+    [InlineData("parking captions at the top of their buttons", GameLanguage.Chinese, LayoutStates.LateGame, "ParkLotUI", "off-centre: ParkLotUI/")]
+    [InlineData("canteen captions at the top of their buttons", GameLanguage.Chinese, LayoutStates.LateGame, "CanTeenUI", "off-centre: CanTeenUI/")]
+    [InlineData("an empty slot in the button bar while sign-in is hidden", GameLanguage.Chinese, LayoutStates.NewGame, "FuncUI", "hole: FuncUI/buttons/")]
+    [InlineData("the chart's axis too thin for a small window", GameLanguage.Chinese, LayoutStates.NewGame, "FuncUI", "thin line: FuncUI/")]
+    [InlineData("tiny counters on the department buttons", GameLanguage.Chinese, LayoutStates.LateGame, "KeShiDetailUI", "tiny: KeShiDetailUI/")]
+    [InlineData("white on gold in the speed panel", GameLanguage.Chinese, LayoutStates.NewGame, "JiaSuSet", "contrast: JiaSuSet/")]
+    public void TheFaultIsGone(string fault, GameLanguage language, string state, string screen, string finding)
     {
+        using var _ = LgManager.UseLanguage(language);
         using var g = LayoutStates.Make(state);
         ScreenOpeners.All[screen](g);
-        var hits = LayoutCheck.Findings(LayoutCheckTests.FrontScreen(g)).Where(f => f.StartsWith(finding, StringComparison.Ordinal)).ToList();
+        var hits = LayoutCheckTests.FindingsThroughLists(g, LayoutCheckTests.FrontScreen(g)).Where(f => f.StartsWith(finding, StringComparison.Ordinal)).ToList();
         Assert.True(hits.Count == 0, fault + ":\n" + string.Join("\n", hits));
     }
 
