@@ -47,7 +47,7 @@ public sealed class CaiPuUI : UIScreen
         destitleText.Visible = false;
         UiKit.Button(Root, "showimg", 700, 155, 340, 90, LgManager.GetLgById(146), OpenCaiPuImg);
         var scroll = Root.Add(new ScrollView("list") { Rect = new RectF(0, 270, 1080, 1650) });
-        scroViewList = new ScroViewList(scroll, CellH, BuildCell);
+        scroViewList = UiKit.OnGrid(new ScroViewList(scroll, CellH, BuildCell));
         scroViewList.onUpdateDelegate = OnUpdateCellInfo;
         scroViewList.onClickDelegate = (data, type) => ProduceClickEvent((CaiCellInfo)data, type);
 
@@ -62,7 +62,7 @@ public sealed class CaiPuUI : UIScreen
     private static void BuildCell(ScroViewCell cell)
     {
         var w = cell.Widget;
-        var bg = UiKit.Panel(w, "bg", 20, 0, 1040, CellH, UiKit.Cell);
+        var bg = UiKit.Panel(w, "bg", UiKit.Margin, 0, UiKit.CardWidth, CellH, UiKit.Cell);
         UiKit.StyleCard(bg);
         bg.BorderColor = new Color(60, 62, 70);
         UiKit.Label(w, "name", 50, 15, 700, 60, "", 38, UiKit.Gold);

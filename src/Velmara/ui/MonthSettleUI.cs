@@ -7,7 +7,7 @@ namespace Velmara.UI;
 /// <summary>The month's profit of every open department, the parking lot, the canteen and the branches.</summary>
 public sealed class MonthSettleUI : UIScreen
 {
-    private const float CellH = 150;
+    private const float CellH = 152;
     private ScroViewList scroViewList = null!;
 
     public MonthSettleUI() : base("MonthSettleUI") { }
@@ -23,7 +23,7 @@ public sealed class MonthSettleUI : UIScreen
         UiKit.TitleBar(Root, LgManager.GetLgById(92), BackClick);
         Velmara.UI.Widgets.Pictures.TitleIcon(Root, "dialog/payroll");
         var scroll = Root.Add(new ScrollView("list") { Rect = new RectF(0, 160, 1080, 1740) });
-        scroViewList = new ScroViewList(scroll, CellH, BuildCell) { onUpdateDelegate = OnUpdateCellInfo };
+        scroViewList = UiKit.OnGrid(new ScroViewList(scroll, CellH, BuildCell) { onUpdateDelegate = OnUpdateCellInfo });
     }
 
     private static void BuildCell(ScroViewCell cell)

@@ -28,7 +28,7 @@ public sealed class ParkLotUI : UIScreen
         Velmara.UI.Widgets.Pictures.TitleIcon(Root, "icons/parklot");
         var card = UiKit.Panel(Root, "card", 40, 180, 1000, 560, UiKit.Cell);
         card.BorderColor = new Color(60, 62, 70);
-        card.Add(new Image("icon", "icons/parklot") { Rect = new RectF(60, 60, 260, 260), PreserveAspect = true });
+        card.Add(new Image("icon", "icons/parklot") { Rect = new RectF(8 * UiKit.Grid, 8 * UiKit.Grid, 256, 256), PreserveAspect = true });
         levelText = UiKit.Label(card, "level", 370, 60, 600, 80, "", UiKit.TitleSize, UiKit.Gold);
         desInfoText = UiKit.Label(card, "des", 370, 150, 600, 200, "", UiKit.BodySize, UiKit.White, valign: VerticalAlign.Top);
         UiKit.Label(card, "intro", 60, 370, 880, 160, LgManager.GetLgById(327), UiKit.SmallSize, UiKit.Context,
