@@ -202,7 +202,7 @@ public static class UiKit
     public static Label TitleBar(Widget parent, string title, Action onBack, string backName = "back")
     {
         Panel(parent, "titlebar", 0, 0, 1080, 140, Cell);
-        Button(parent, backName, 20, 30, 180, 80, Text.LgManager.GetLgById(37), onBack);
+        Button(parent, backName, Margin, 4 * Grid, 180, 76, Text.LgManager.GetLgById(37), onBack);
         return Label(parent, "title", 200, 20, 680, 100, title, TitleSize, Gold, HorizontalAlign.Center);
     }
 }

@@ -238,8 +238,8 @@ internal static class LayoutCheck
         }
     }
 
-    // The spacing grid. A control, picture or inner panel near the border of the card or dialog it sits
-    // in (within MarginZone) keeps a whole number of grid steps from it, on the nearer side of each axis
+    // The spacing grid. A control, picture or inner panel near the border of the card, dialog or opaque
+    // screen it sits in (within MarginZone) keeps a whole number of grid steps from it, on the nearer side of each axis
     // (sizes need not be on the grid, so the far side may fall anywhere; things further in are placed
     // against their neighbours, not the border); neighbouring list cards, and like controls side by side
     // in a row, are a whole number of steps apart. Text is not judged (its ink sits where its line height
@@ -249,7 +249,8 @@ internal static class LayoutCheck
         foreach (var w in Visible(top))
         {
             if (w.Parent is Selectable || w is Label || w.FillParent || !Draws(w) || IsListCard(w) || IsCellCard(w)) continue;
-            var box = CardOf(w);
+            // An opaque screen's own controls keep the grid from the canvas's sides as well.
+            var box = CardOf(w) ?? (ReferenceEquals(w.Parent, top) && top.Background is { IsTransparent: false } ? top : null);
             // Only what the box itself holds: a picture's badge keeps to its picture, not to the card.
             if (box is null || box.Parent is Selectable || !(ReferenceEquals(w.Parent, box) || ReferenceEquals(w.Parent, box.Parent))) continue;
             var r = w.ScreenRect;
