@@ -79,11 +79,20 @@ public sealed class CaiPuUI : UIScreen
     {
         curShowProduceInfo = produceinfo;
         titleText.Text = string.Format(LgManager.GetLgById(388), produceinfo.GetName());
-        destitleText.Text = "xxxx";
         UpdateList(true);
         CloseCaiPuImg();
         Show();
     }
+
+    // "已解锁菜品: 3/10" over the list: how far the line's recipe book is open.
+    private static string UnlockedLine(ProduceInfo line)
+    {
+        var all = new List<CellDataInfo>();
+        line.GetCaiPuList(all);
+        return LgManager.GetKeyValue(UnlockedDishesTextId, $"{Math.Min(line.UnLockCaiPuIndex, all.Count)}/{all.Count}");
+    }
+
+    private const int UnlockedDishesTextId = 1170;
 
     /// <summary>The unlocked dishes, then the next one as locked with the level that unlocks it.</summary>
     public void UpdateList(bool isreset)
@@ -108,6 +117,7 @@ public sealed class CaiPuUI : UIScreen
             }
         }
         scroViewList.UpdateShow(records, isreset);
+        destitleText.Text = curShowProduceInfo is { } shown ? UnlockedLine(shown) : "";
     }
 
     public void OnUpdateCellInfo(ScroViewCell cell, CellDataInfo dataInfo)
