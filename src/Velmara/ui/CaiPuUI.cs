@@ -42,10 +42,9 @@ public sealed class CaiPuUI : UIScreen
     {
         Root.Background = UiKit.Bg;
         titleText = UiKit.TitleBar(Root, "", BackClick);
-        // Kept as the layout's placeholder; the screen has no subtitle to show.
-        destitleText = UiKit.Label(Root, "destitle", 50, 150, 600, 60, "", UiKit.SmallSize, UiKit.Context);
-        destitleText.Visible = false;
-        UiKit.Button(Root, "showimg", 700, 155, 340, 90, LgManager.GetLgById(146), OpenCaiPuImg);
+        // How many of the line's dishes are unlocked, beside the button to the cuisine's picture.
+        destitleText = UiKit.Label(Root, "destitle", UiKit.Margin + UiKit.Padding, 160, 600, 88, "", UiKit.BodySize, UiKit.Secondary);
+        UiKit.Button(Root, "showimg", 1080 - UiKit.Margin - 340, 160, 340, 88, LgManager.GetLgById(146), OpenCaiPuImg);
         var scroll = Root.Add(new ScrollView("list") { Rect = new RectF(0, 270, 1080, 1650) });
         scroViewList = UiKit.OnGrid(new ScroViewList(scroll, CellH, BuildCell));
         scroViewList.onUpdateDelegate = OnUpdateCellInfo;

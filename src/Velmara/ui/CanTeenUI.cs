@@ -55,10 +55,10 @@ public sealed class CanTeenUI : UIScreen
         var locked = UiKit.Panel(w, "Panel", UiKit.Margin, 0, UiKit.CardWidth, CellH, new Color(24, 24, 28, 235));
         locked.CornerRadius = UiKit.CardRadius;
         locked.BorderColor = UiKit.Grey;
-        locked.Add(new Image("lockicon", "newui/lock") { Rect = new RectF(UiKit.Padding, 72, 120, 120), PreserveAspect = true });
+        locked.Add(new Image("lockicon", "newui/lock") { Rect = new RectF(UiKit.Padding + 48, 72, 120, 120), PreserveAspect = true });
         var unlock = UiKit.Button(locked, "unlock", 296, 52, 520, 160, "", () => cell.ClickEvent(-1), accent: true);
-        UiKit.Label(unlock, "title", 0, 15, 520, 70, "", UiKit.TitleSize, UiKit.White, HorizontalAlign.Center);
-        UiKit.Label(unlock, "cost", 0, 90, 520, 55, "", UiKit.BodySize, UiKit.White, HorizontalAlign.Center);
+        UiKit.Label(unlock, "title", 0, 15, 520, 70, "", UiKit.TitleSize, UiKit.OnGold, HorizontalAlign.Center);
+        UiKit.Label(unlock, "cost", 0, 90, 520, 55, "", UiKit.BodySize, UiKit.OnGold, HorizontalAlign.Center);
     }
 
     /// <summary>Shows the canteen, or first the question whether to build it.</summary>

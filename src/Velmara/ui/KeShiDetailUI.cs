@@ -9,7 +9,8 @@ namespace Velmara.UI;
 /// </summary>
 public sealed partial class KeShiDetailUI : UIScreen
 {
-    private const float KindPanelH = 610, BtnH = 150, BtnW = 240;
+    // The two staff panels share the screen below the department card, a margin above the bottom.
+    private const float KindPanelH = 708, BtnH = 180, BtnW = 240;
     // The two columns of action buttons, a padding in from the panel's right border and a gap apart.
     private const float RightColumn = UiKit.CardWidth - UiKit.Padding - BtnW, LeftColumn = RightColumn - UiKit.Gap - BtnW;
     private Label titleText = null!;

@@ -29,10 +29,10 @@ public sealed class MonthSettleUI : UIScreen
     private static void BuildCell(ScroViewCell cell)
     {
         var w = cell.Widget;
-        w.Background = UiKit.Cell;
-        UiKit.Label(w, "str1", 20, 0, 290, CellH, "", UiKit.SmallSize, UiKit.Gold, wrap: true);
-        UiKit.Label(w, "str2", 320, 0, 370, CellH, "", UiKit.SmallSize, UiKit.White, wrap: true);
-        UiKit.Label(w, "str3", 700, 0, 370, CellH, "", UiKit.SmallSize, UiKit.Context, wrap: true);
+        UiKit.StyleCard(UiKit.Panel(w, "bg", UiKit.Margin, 0, UiKit.CardWidth, CellH, UiKit.Cell));
+        UiKit.Label(w, "str1", UiKit.Margin + UiKit.Padding, 0, 264, CellH, "", UiKit.SmallSize, UiKit.Gold, wrap: true);
+        UiKit.Label(w, "str2", 320, 0, 360, CellH, "", UiKit.SmallSize, UiKit.White, wrap: true);
+        UiKit.Label(w, "str3", 688, 0, 1080 - UiKit.Margin - UiKit.Padding - 688, CellH, "", UiKit.SmallSize, UiKit.Context, wrap: true);
     }
 
     public override void Show()
@@ -56,7 +56,7 @@ public sealed class MonthSettleUI : UIScreen
         if (data is not StringInfo row) return;
         // The empty row between the departments and the businesses is a gap, not a blank card.
         bool empty = row.str1.Length == 0 && row.str2.Length == 0 && row.str3.Length == 0;
-        cell.Widget.Background = empty ? null : UiKit.Cell;
+        cell.Get<Panel>("bg").Visible = !empty;
         cell.Get<Label>("str1").Text = row.str1;
         cell.Get<Label>("str2").Text = row.str2;
         cell.Get<Label>("str3").Text = row.str3;

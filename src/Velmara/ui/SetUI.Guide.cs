@@ -10,7 +10,7 @@ public sealed partial class SetUI
     private void BuildGuideRow()
     {
         var row = AddRow("guiderow");
-        UiKit.Label(row, "label", 24, 0, 300, RowH, LgManager.GetLgById(GuideRowTextId), UiKit.SmallSize);
+        UiKit.Label(row, "label", 24, 0, 300, RowH, LgManager.GetLgById(GuideRowTextId), UiKit.BodySize);
         UiKit.Button(row, "guide", 328, UiKit.Grid, row.Rect.Width - 328 - UiKit.Gap, RowH - 2 * UiKit.Grid, LgManager.GetLgById(GuideRestartTextId),
             GuideClick, UiKit.SmallSize);
     }

@@ -11,7 +11,7 @@ public sealed partial class SetUI
     private void BuildLanguageRow()
     {
         var row = AddRow("language");
-        UiKit.Label(row, "label", 24, 0, 330, RowH, LgManager.GetLanguageRowTitle(), UiKit.SmallSize);
+        UiKit.Label(row, "label", 24, 0, 330, RowH, LgManager.GetLanguageRowTitle(), UiKit.BodySize);
         var choices = new[] { GameLanguage.Chinese, GameLanguage.English };
         for (int i = 0; i < choices.Length; i++)
         {

@@ -50,7 +50,8 @@ internal static class LayoutStates
         ParkLotActions.AddCarPos(lot);
         var canteen = h.canteeninfo;
         CanTeenActions.Build(canteen);
-        for (var t = ProduceType.ProduceType_0; t < ProduceType.ProduceType_Count; t++) CanTeenActions.UnLockLine(canteen, t);
+        // Every line but the last, so the locked line's cover is on the screen too.
+        for (var t = ProduceType.ProduceType_0; t < ProduceType.ProduceType_Count - 1; t++) CanTeenActions.UnLockLine(canteen, t);
         // Every other line upgrading, so both looks of the upgrade button are on the screen.
         foreach (var line in canteen.produceInfoList.Values.Where((_, i) => i % 2 == 0)) CanTeenActions.Upgrade(line);
         var shop = data.ShechipinM;
