@@ -76,9 +76,9 @@ public sealed partial class ChaoGuUI : UIScreen
         UiKit.Label(w, "name", 140, 10, 550, 65, "", 36, UiKit.White);
         UiKit.Label(w, "price", 140, 78, 500, 60, "", 30, UiKit.Context);
         UiKit.Label(w, "num", 640, 78, 390, 60, "", 30, UiKit.White, HorizontalAlign.Right);
-        var bishi = UiKit.Panel(w, "bishi", 830, 12, 200, 62);
-        bishi.Add(new Image("icon", "newui/closed") { Rect = new RectF(70, 3, 56, 56), PreserveAspect = true });
-        UiKit.Label(bishi, "text", 130, 0, 70, 62, LgManager.GetLgById(170), UiKit.SmallSize, UiKit.Red);
+        var bishi = UiKit.Panel(w, "bishi", UiKit.Margin + UiKit.CardWidth - UiKit.Padding - 232, 12, 232, 62);
+        bishi.Add(new Image("icon", "newui/closed") { Rect = new RectF(64, 3, 56, 56), PreserveAspect = true });
+        UiKit.Label(bishi, "text", 128, 0, 104, 62, LgManager.GetLgById(170), UiKit.SmallSize, UiKit.RedText);
     }
 
     public override void Show()

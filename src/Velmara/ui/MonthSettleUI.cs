@@ -7,7 +7,7 @@ namespace Velmara.UI;
 /// <summary>The month's profit of every open department, the parking lot, the canteen and the branches.</summary>
 public sealed class MonthSettleUI : UIScreen
 {
-    private const float CellH = 152;
+    private const float CellH = 208, HeadH = 48;
     private ScroViewList scroViewList = null!;
 
     public MonthSettleUI() : base("MonthSettleUI") { }
@@ -29,10 +29,12 @@ public sealed class MonthSettleUI : UIScreen
     private static void BuildCell(ScroViewCell cell)
     {
         var w = cell.Widget;
+        // A report card: the department or business as its heading, profit and costs in two columns under it.
         UiKit.StyleCard(UiKit.Panel(w, "bg", UiKit.Margin, 0, UiKit.CardWidth, CellH, UiKit.Cell));
-        UiKit.Label(w, "str1", UiKit.Margin + UiKit.Padding, 0, 264, CellH, "", UiKit.SmallSize, UiKit.Gold, wrap: true);
-        UiKit.Label(w, "str2", 320, 0, 360, CellH, "", UiKit.SmallSize, UiKit.White, wrap: true);
-        UiKit.Label(w, "str3", 688, 0, 1080 - UiKit.Margin - UiKit.Padding - 688, CellH, "", UiKit.SmallSize, UiKit.Context, wrap: true);
+        const float left = UiKit.Margin + UiKit.Padding, inner = UiKit.CardWidth - 2 * UiKit.Padding, column = (inner - UiKit.Gap) / 2;
+        UiKit.Label(w, "str1", left, UiKit.Gap, inner, HeadH, "", UiKit.SmallSize, UiKit.Gold);
+        UiKit.Label(w, "str2", left, UiKit.Gap + HeadH, column, CellH - HeadH - 2 * UiKit.Gap, "", UiKit.SmallSize, UiKit.White, valign: VerticalAlign.Top, wrap: true);
+        UiKit.Label(w, "str3", left + column + UiKit.Gap, UiKit.Gap + HeadH, column, CellH - HeadH - 2 * UiKit.Gap, "", UiKit.SmallSize, UiKit.Secondary, valign: VerticalAlign.Top, wrap: true);
     }
 
     public override void Show()

@@ -1,4 +1,5 @@
 using Velmara.Widgets;
+using Velmara.UI.Widgets;
 
 namespace Velmara.Tests.UI.Layout;
 
@@ -41,6 +42,59 @@ public class LayoutDefectTests
         var first = g.W("PingJiUI/ladder/yuan1").ScreenRect;
         Assert.True(track.Y >= first.Y, $"the track starts at {track.Y}, above the first marker at {first.Y}");
     }
+
+    // The month's figures of a running hospital are the longest the details screen shows.
+    [Theory]
+    [InlineData(GameLanguage.Chinese)]
+    [InlineData(GameLanguage.English)]
+    public void TheMonthDetailsFitTheFiguresOfARunningHospital(GameLanguage language)
+    {
+        using var _ = LgManager.UseLanguage(language);
+        using var g = LayoutStates.Make(LayoutStates.LateGame);
+        int until = g.Data.Day + 3;
+        g.Game.TurnBased.IsPause = false;
+        g.Until(() => g.Data.Day >= until);
+        g.Game.TurnBased.IsPause = true;
+        ScreenOpeners.All["MonthSettleUI"](g);
+        // Every amount as long as a big hospital's month makes it: ten digits and a sign.
+        foreach (var row in g.Game.MonthSettleUI.Rows.OfType<StringInfo>())
+            (row.str1, row.str2, row.str3) = (LongAmounts(row.str1), LongAmounts(row.str2), LongAmounts(row.str3));
+        var list = (ScrollView)g.W("MonthSettleUI/list");
+        list.ScrollOffset = 1;
+        list.ScrollOffset = 0;
+        g.Frames(1);
+        var findings = LayoutCheckTests.FindingsThroughLists(g, LayoutCheckTests.FrontScreen(g));
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+    }
+
+    // Some shares close on some days; the marker on a closed holding is read on its card.
+    [Theory]
+    [InlineData(GameLanguage.Chinese)]
+    [InlineData(GameLanguage.English)]
+    public void TheClosedMarkerOnAHoldingIsReadable(GameLanguage language)
+    {
+        using var _ = LgManager.UseLanguage(language);
+        using var g = LayoutStates.Make(LayoutStates.LateGame);
+        bool ClosedHolding()
+        {
+            g.Game.ChaoGuUI.Show();
+            return LayoutCheck.Visible(LayoutCheckTests.FrontScreen(g)).Any(w => w.Name == "bishi" && w.FullPath.StartsWith("ChaoGuUI/own/", StringComparison.Ordinal));
+        }
+        for (int day = 0; day < 60 && !ClosedHolding(); day++)
+        {
+            // The clock runs under the hospital screen, not under the stock screen.
+            g.Game.ChaoGuUI.Hide();
+            int next = g.Data.Day + 1;
+            g.Game.TurnBased.IsPause = false;
+            g.Until(() => g.Data.Day >= next);
+            g.Game.TurnBased.IsPause = true;
+        }
+        Assert.True(ClosedHolding(), "no holding closed in sixty days");
+        var hits = LayoutCheckTests.FindingsThroughLists(g, LayoutCheckTests.FrontScreen(g)).Where(f => f.Contains("/bishi/", StringComparison.Ordinal)).ToList();
+        Assert.True(hits.Count == 0, string.Join("\n", hits));
+    }
+
+    private static string LongAmounts(string text) => System.Text.RegularExpressions.Regex.Replace(text, "-?¥[0-9,]+", "-¥9,999,999,999");
 
     public static TheoryData<string> Dialogs() => new(ScreenOpeners.All.Keys);
 
