@@ -66,11 +66,11 @@ public sealed class CaiPuUI : UIScreen
         bg.BorderColor = new Color(60, 62, 70);
         UiKit.Label(w, "name", 50, 15, 700, 60, "", 38, UiKit.Gold);
         UiKit.Label(w, "des", 50, 80, 720, 170, "", 26, UiKit.White, valign: VerticalAlign.Top, wrap: true);
-        UiKit.Label(w, "lock", 790, 20, 250, 120, "", 26, UiKit.RedText, HorizontalAlign.Center, wrap: true);
+        UiKit.Label(w, "lock", 792, UiKit.Padding, 240, 120, "", 26, UiKit.RedText, HorizontalAlign.Center, wrap: true);
         var get = UiKit.Panel(w, "geticon", 800, 40, 230, 180);
         get.Add(new Image("tick", "newui/tick") { Rect = new RectF(55, 0, 120, 120), PreserveAspect = true });
         UiKit.Label(get, "text", 0, 125, 230, 50, LgManager.GetLgById(155), UiKit.SmallSize, UiKit.Gold, HorizontalAlign.Center);
-        UiKit.Button(w, "ublockcaipu", 805, 160, 220, 80, LgManager.GetLgById(149), () => cell.ClickEvent(1), UiKit.SmallSize, accent: true);
+        UiKit.Button(w, "ublockcaipu", UiKit.Margin + UiKit.CardWidth - UiKit.Padding - 224, 160, 224, 80, LgManager.GetLgById(149), () => cell.ClickEvent(1), UiKit.SmallSize, accent: true);
     }
 
     /// <summary>Opens the recipes of a kitchen line.</summary>
