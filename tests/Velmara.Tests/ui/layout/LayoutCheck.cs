@@ -177,9 +177,12 @@ internal static class LayoutCheck
             }
     }
 
-    // No two texts are set over each other.
+    // No two texts are set over each other; a text under a dialog's dimmed backdrop is covered, not crossed.
     private static void CheckTextOverlaps(Widget top, ITextMeasurer m, List<string> found)
     {
+        var order = Visible(top).Select((w, i) => (w, i)).ToDictionary(x => x.w, x => x.i);
+        var backdrops = order.Where(x => x.Key.Name == UiKit.BackdropName).Select(x => x.Value).ToList();
+        bool Between(Label x, Label y) => backdrops.Any(k => Math.Min(order[x], order[y]) < k && k < Math.Max(order[x], order[y]));
         var boxes = new List<(Label label, RectF box)>();
         foreach (var l in Visible(top).OfType<Label>())
         {
@@ -198,7 +201,7 @@ internal static class LayoutCheck
             {
                 var (a, ra) = boxes[i];
                 var (b, rb) = boxes[j];
-                if (ReferenceEquals(a, b) || !ra.Intersects(rb)) continue;
+                if (ReferenceEquals(a, b) || !ra.Intersects(rb) || Between(a, b)) continue;
                 var x = ra.Intersect(rb);
                 if (x.Width < 1 || x.Height < 1 || !seen.Add((a, b))) continue;
                 found.Add($"text over text: {Where(a)} '{a.PlainText}' and {Where(b)} '{b.PlainText}'");
