@@ -111,7 +111,7 @@ public sealed partial class HospitalInfo
                     canteeninfo.Open(r.Subtree());
                     break;
                 case "stockmarkinfo":
-                    stockMarketinfo.Open(r.Subtree());
+                    stockMarketinfo.Open(r);
                     break;
                 case "keshilist":
                     ReadDepartments(r, maxStaff);

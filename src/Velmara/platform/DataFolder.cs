@@ -55,6 +55,9 @@ public sealed class DataFolder
     /// <summary>The whole file as text; throws what the disk throws.</summary>
     public string ReadAllText(string name) => Files.ReadAllText(PathOf(name));
 
+    /// <summary>The file as text to read through, decoded as <see cref="ReadAllText"/> decodes it; throws what the disk throws.</summary>
+    public TextReader OpenText(string name) => Files.OpenText(PathOf(name));
+
     /// <summary>Writes the whole file (UTF-8 without a byte-order mark) and flushes it to disk; throws on failure.</summary>
     public void WriteAllText(string name, string text) => WriteAllBytes(name, Encode(text));
 

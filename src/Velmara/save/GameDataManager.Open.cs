@@ -41,12 +41,13 @@ public sealed partial class GameDataManager
     public bool OpenFile(int index) => OpenFile(index, out _);
 
     // Reads and checks a slot file without touching the running game.
-    private SlotLoadResult TryReadSlot(int index, out SlotContent? loaded, out string? reason)
+    internal SlotLoadResult TryReadSlot(int index, out SlotContent? loaded, out string? reason)
     {
         loaded = null;
         try
         {
-            using var reader = SlotReader.OfText(HostileFileLimits.ReadText(Data, SlotFileName(index)));
+            using var text = HostileFileLimits.ReadPooled(Data, SlotFileName(index));
+            using var reader = SlotReader.OfText(text);
             loaded = ReadGame(reader);
             reason = null;
             return SlotLoadResult.Loaded;
@@ -138,6 +139,6 @@ public sealed partial class GameDataManager
     internal Action<string>? PartReadHook { get; set; }
 
     // A slot read whole; a part the file lacks is null.
-    private sealed record SlotContent(int Day, HospitalInfo Hospital, List<GameEvent>? Events,
+    internal sealed record SlotContent(int Day, HospitalInfo Hospital, List<GameEvent>? Events,
         SheChiPinManager? Goods, XuanChuanManager? Publicity);
 }

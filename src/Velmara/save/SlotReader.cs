@@ -27,9 +27,14 @@ public sealed partial class SlotReader : IDisposable
     }
 
     /// <summary>A reader of a whole file's text (no document type, no outside references), placed on its root element.</summary>
-    public static SlotReader OfText(string text)
+    public static SlotReader OfText(string text) => Of(new StringReader(text));
+
+    /// <summary>A reader of a file's text read whole into a rented buffer (which must outlive the reader).</summary>
+    public static SlotReader OfText(PooledText text) => Of(text.Reader());
+
+    private static SlotReader Of(TextReader text)
     {
-        var r = new SlotReader(XmlReader.Create(new StringReader(text), HostileFileLimits.ReaderSettings()), counted: true);
+        var r = new SlotReader(XmlReader.Create(text, HostileFileLimits.ReaderSettings()), counted: true);
         try
         {
             r.ReadRoot();
