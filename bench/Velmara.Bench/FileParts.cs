@@ -69,6 +69,7 @@ public static class FileParts
         var data = g.Data;
         var name = GameDataManager.SlotFileName(FileBench.Slot);
         string text = HostileFileLimits.ReadText(data.Data, name);
+        File.Copy(path, "/tmp/load-slot.xml", true);
         double read = T(() => HostileFileLimits.ReadPooled(data.Data, name).Dispose());
         double walk = T(() =>
         {
@@ -96,6 +97,11 @@ public static class FileParts
             long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             for (int i = 0; i < 20; i++) act();
             report.Detail($"EXPERIMENT 20 {label} {Report.Ms(Stats.MsSince(t0) / 20)} each; GC pause per {(GC.GetTotalPauseDuration() - pause).TotalMilliseconds / 20:0.00} ms; gen0 {GC.CollectionCount(0) - c0} gen1 {GC.CollectionCount(1) - c1} gen2 {GC.CollectionCount(2) - c2}");
+        }
+        foreach (var kind in new[] { GCKind.Ephemeral, GCKind.FullBlocking, GCKind.Background })
+        {
+            var info = GC.GetGCMemoryInfo(kind);
+            report.Detail($"EXPERIMENT gc {kind}: index {info.Index} gen {info.Generation} heap {info.HeapSizeBytes / 1048576.0:0.0} MB promoted {info.PromotedBytes / 1048576.0:0.00} MB pause {string.Join(",", info.PauseDurations.ToArray().Select(x => x.TotalMilliseconds.ToString("0.00")))} concurrent {info.Concurrent} fragmented {info.FragmentedBytes / 1048576.0:0.0} pinned {info.PinnedObjectsCount}");
         }
         report.Detail($"EXPERIMENT capture walk {Report.Ms(capture)}");
         report.Detail($"EXPERIMENT whole {Report.Ms(whole)} tryRead {Report.Ms(tryRead)} after a GC {Report.Ms(gcd)}");

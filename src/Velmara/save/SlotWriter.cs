@@ -81,16 +81,56 @@ public sealed class SlotWriter
     /// <summary>A 32-bit float in plain decimal text, the shortest that reads back to the same float.</summary>
     public SlotWriter Float(float f)
     {
-        Ensure(64);
-        f.TryFormat(_buffer.AsSpan(_length), out int n, default, Inv);
-        var written = _buffer.AsSpan(_length, n);
-        if (written.IndexOf((byte)'E') < 0)
+        int bits = BitConverter.SingleToInt32Bits(f);
+        Ensure(FloatText.Room);
+        if (_floats.TryGetValue(bits, out var known))
         {
-            _length += n;
+            _length += known.CopyTo(_buffer.AsSpan(_length));
             return this;
         }
+        int start = _length;
+        f.TryFormat(_buffer.AsSpan(_length, 64), out int n, default, Inv);
+        var written = _buffer.AsSpan(_length, n);
+        if (written.IndexOf((byte)'E') < 0) _length += n;
         // Very small and very large values come out in exponent form, which the file formats do not use.
-        return Raw(XmlText.PlainDecimal(Encoding.ASCII.GetString(written)));
+        else Raw(XmlText.PlainDecimal(Encoding.ASCII.GetString(written)));
+        if (_floats.Count >= MaxKnownFloats) _floats.Clear();
+        if (FloatText.Of(_buffer.AsSpan(start, _length - start)) is { } text) _floats[bits] = text;
+        return this;
+    }
+
+    // The texts of the floats written before, by their bits. Finding the shortest text that reads back
+    // to the same float takes far longer than writing any other value, and most floats of a file (the
+    // staff's abilities, the stocks' price histories) are the same from one save to the next.
+    private readonly Dictionary<int, FloatText> _floats = new();
+    private const int MaxKnownFloats = 32 * 1024;
+
+    // A float's text of up to 16 bytes, kept in place of an array of its own.
+    private readonly struct FloatText
+    {
+        public const int Room = 64;
+        private readonly ulong _low, _high;
+        private readonly int _length;
+
+        private FloatText(ulong low, ulong high, int length) => (_low, _high, _length) = (low, high, length);
+
+        public static FloatText? Of(ReadOnlySpan<byte> text)
+        {
+            if (text.Length > 16) return null;
+            Span<byte> room = stackalloc byte[16];
+            room.Clear();
+            text.CopyTo(room);
+            return new FloatText(System.Buffers.Binary.BinaryPrimitives.ReadUInt64LittleEndian(room),
+                System.Buffers.Binary.BinaryPrimitives.ReadUInt64LittleEndian(room[8..]), text.Length);
+        }
+
+        // Writes all 16 bytes (the room is there) and returns how many of them are the text.
+        public int CopyTo(Span<byte> to)
+        {
+            System.Buffers.Binary.BinaryPrimitives.WriteUInt64LittleEndian(to, _low);
+            System.Buffers.Binary.BinaryPrimitives.WriteUInt64LittleEndian(to[8..], _high);
+            return _length;
+        }
     }
 
     /// <summary>An attribute value with the XML escapes (see <see cref="XmlText.Escape"/>).</summary>

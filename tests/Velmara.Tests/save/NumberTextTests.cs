@@ -33,6 +33,23 @@ public class NumberTextTests
         }, iter: 20000);
     }
 
+    [Fact]
+    public void A_writer_that_wrote_a_float_before_writes_it_the_same_again()
+    {
+        // One writer serves every save of a game and keeps the texts of the floats it wrote; more
+        // distinct floats than it keeps (40,000 here) start its list again.
+        var floats = Enumerable.Range(0, 40_000).Select(i => BitConverter.Int32BitsToSingle(0x3F80_0000 + i * 7919))
+            .Concat([0f, -0f, 1E-45f, 3E+20f, -0.47472247f, 52.90502f]).ToArray();
+        var expected = string.Concat(floats.Select(f => XmlText.Float(f) + ","));
+        var w = new SlotWriter();
+        for (int pass = 0; pass < 3; pass++)
+        {
+            w.Clear();
+            foreach (var f in floats) w.Float(f).Raw(',');
+            Assert.Equal(expected, w.ToString());
+        }
+    }
+
     [Theory]
     [InlineData("仁心&\"杏林\"", "仁心&amp;&quot;杏林&quot;")]
     [InlineData("<南山>'二院'", "&lt;南山&gt;&apos;二院&apos;")]
