@@ -8,9 +8,13 @@ public sealed partial class GameDataManager
 
     public static string TempSlotFileName(int index) => "hospital_temp_" + index + ".xml";
 
-    // Kept between saves: a late-game file is most of a megabyte, and building it again each month
-    // into the same buffer leaves the finished bytes as the one large allocation of a save.
-    private readonly SlotWriter slotWriter = new(64 * 1024);
+    // A late-game file is most of a megabyte. The saves write it in one pass into one of two buffers
+    // kept for the life of the game, taken in turn: the worker writes the disk straight from the buffer
+    // it was given while the next save fills the other one, so a save allocates next to nothing.
+    private readonly SlotBuffer[] saveBuffers = [new(), new()];
+    private int nextSaveBuffer;
+    // For the slot text asked for outside a save (the tests, the benchmark); made when first asked for.
+    private SlotWriter? copyWriter;
 
     /// <summary>
     /// The whole text of a slot file for the running game: the header (with the saving moment as a
@@ -21,7 +25,18 @@ public sealed partial class GameDataManager
     /// <summary>The slot file's bytes (UTF-8, no byte-order mark), built in one pass: a finished snapshot of the game.</summary>
     public byte[] BuildSlotBytes(DateTime localNow, DateTime utcNow)
     {
-        var w = slotWriter;
+        var w = copyWriter ??= new SlotWriter(64 * 1024);
+        WriteSlot(w, localNow, utcNow);
+        var bytes = w.ToArray();
+        if (w.Capacity > LargestKeptBuffer) copyWriter = null;
+        return bytes;
+    }
+
+    // A buffer grown by one unusually large file is not kept for the life of the game.
+    private const int LargestKeptBuffer = 8 * 1024 * 1024;
+
+    private void WriteSlot(SlotWriter w, DateTime localNow, DateTime utcNow)
+    {
         w.Clear();
         WriteHeader(w, localNow, utcNow);
         w.Raw('\n');
@@ -33,10 +48,25 @@ public sealed partial class GameDataManager
         w.Raw('\n');
         xuanchuanM.WriteTo(w);
         w.Raw("\n<tail/>\n</nuvoro>"u8);
-        var bytes = w.ToArray();
-        // A buffer grown by one unusually large file is not kept for the life of the game.
-        if (w.Length > 8 * 1024 * 1024) slotWriter.Clear();
-        return bytes;
+    }
+
+    // The next save's bytes, in the buffer whose last write has ended (it almost always has: the save
+    // between waited for it); the buffer then belongs to that save's write until it ends.
+    private ReadOnlyMemory<byte> BuildSaveBytes(DateTime localNow, DateTime utcNow, out SlotBuffer used)
+    {
+        used = saveBuffers[nextSaveBuffer];
+        used.LastWrite?.Wait();
+        if (used.Writer.Capacity > LargestKeptBuffer) used.Writer = new SlotWriter(64 * 1024);
+        WriteSlot(used.Writer, localNow, utcNow);
+        nextSaveBuffer ^= 1;
+        return used.Writer.WrittenMemory;
+    }
+
+    // One of the save buffers, with the write that last took its bytes to the disk.
+    private sealed class SlotBuffer
+    {
+        public SlotWriter Writer { get; set; } = new(64 * 1024);
+        public PendingWrite? LastWrite { get; set; }
     }
 
     /// <summary>
@@ -57,7 +87,7 @@ public sealed partial class GameDataManager
             Notice.Report(WriteKind.WriteKind_autosave, "slot 0", kept);
             return PendingWrite.Finished(kept);
         }
-        var bytes = BuildSlotBytes(clock.LocalNow, clock.UtcNow);
+        var bytes = BuildSaveBytes(clock.LocalNow, clock.UtcNow, out var buffer);
         var path = Data.PathOf(SlotFileName(index));
         Log.Info("filePath = " + path);
         var told = kind ?? (index == 0 ? WriteKind.WriteKind_autosave : WriteKind.WriteKind_slot);
@@ -65,17 +95,18 @@ public sealed partial class GameDataManager
         // The written file's size and time are taken on the worker right after the rename, so a change
         // made to slot 0 behind the game's back before this result reaches the main thread still shows.
         (long, DateTime)? written = null;
-        return writer.Start(() =>
-            {
-                var result = folder.Replace(SlotFileName(index), TempSlotFileName(index), bytes);
-                if (result.Ok && index == 0) written = AutoSlotStamp(folder);
-                return result;
-            })
-            .Then(result =>
-            {
-                if (written is { } stamp) RememberSoundAutoSlot(stamp);
-                Notice.Report(told, "slot " + index, result);
-            });
+        var write = writer.Start(() =>
+        {
+            var result = folder.Replace(SlotFileName(index), TempSlotFileName(index), bytes);
+            if (result.Ok && index == 0) written = AutoSlotStamp(folder);
+            return result;
+        });
+        buffer.LastWrite = write;
+        return write.Then(result =>
+        {
+            if (written is { } stamp) RememberSoundAutoSlot(stamp);
+            Notice.Report(told, "slot " + index, result);
+        });
     }
 
     /// <summary>Blocks until the slot save still running (if any) has reached the disk; quitting calls it.</summary>

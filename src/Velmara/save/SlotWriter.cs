@@ -22,6 +22,12 @@ public sealed class SlotWriter
 
     public int Length => _length;
 
+    /// <summary>The bytes written so far, for a writer on another thread (valid until the next <see cref="Clear"/>).</summary>
+    public ReadOnlyMemory<byte> WrittenMemory => _buffer.AsMemory(0, _length);
+
+    /// <summary>The size of the buffer, which grows with the largest file written into it.</summary>
+    public int Capacity => _buffer.Length;
+
     /// <summary>Empties the writer, keeping its buffer for the next file.</summary>
     public void Clear() => _length = 0;
 
