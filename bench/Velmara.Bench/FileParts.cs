@@ -1,5 +1,3 @@
-using System.Text;
-using System.Xml;
 
 namespace Velmara.Bench;
 
@@ -64,12 +62,11 @@ public static class FileParts
             $"whole file {bytes.Length / 1024} KB");
     }
 
-    public static void Load(BenchGame g, string path, Report report)
+    public static void Load(BenchGame g, Report report)
     {
         var data = g.Data;
         var name = GameDataManager.SlotFileName(FileBench.Slot);
         string text = HostileFileLimits.ReadText(data.Data, name);
-        File.Copy(path, "/tmp/load-slot.xml", true);
         double read = T(() => HostileFileLimits.ReadPooled(data.Data, name).Dispose());
         double walk = T(() =>
         {
@@ -81,30 +78,6 @@ public static class FileParts
         double checkModel = T(() => SlotCheck.Hospital(opened, data.Day));
         double rules = T(() => Simulation.GameInvariants.Check(data.Day, opened, data.ShechipinM, data.XuanChuanM, data.GameEventM.Events));
         double achievements = T(() => data.ChengJiuM.InitInfo());
-        double whole = T(() => data.OpenFile(FileBench.Slot, out _));
-        double tryRead = T(() => data.TryReadSlot(FileBench.Slot, out _, out _));
-        double gcd = Stats.MedianWithSetup(Reps, () => { GC.Collect(); GC.WaitForPendingFinalizers(); }, () => data.OpenFile(FileBench.Slot, out _));
-        double capture = T(() => { using var r = SlotReader.OfText(text); Walk(r); });
-        {
-            var pause = GC.GetTotalPauseDuration(); int c0 = GC.CollectionCount(0), c1 = GC.CollectionCount(1), c2 = GC.CollectionCount(2);
-            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-            for (int i = 0; i < 20; i++) data.OpenFile(FileBench.Slot, out _);
-            report.Detail($"EXPERIMENT 20 loads {Report.Ms(Stats.MsSince(t0) / 20)} each; GC pause per load {(GC.GetTotalPauseDuration() - pause).TotalMilliseconds / 20:0.00} ms; gen0 {GC.CollectionCount(0) - c0} gen1 {GC.CollectionCount(1) - c1} gen2 {GC.CollectionCount(2) - c2}");
-        }
-        foreach (var (label, act) in new (string, Action)[] { ("text", () => HostileFileLimits.ReadText(data.Data, name)), ("hospital", () => ReadHospital(text, data.Day)), ("capture", () => { using var r = SlotReader.OfText(text); Walk(r); }) })
-        {
-            var pause = GC.GetTotalPauseDuration(); int c0 = GC.CollectionCount(0), c1 = GC.CollectionCount(1), c2 = GC.CollectionCount(2);
-            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-            for (int i = 0; i < 20; i++) act();
-            report.Detail($"EXPERIMENT 20 {label} {Report.Ms(Stats.MsSince(t0) / 20)} each; GC pause per {(GC.GetTotalPauseDuration() - pause).TotalMilliseconds / 20:0.00} ms; gen0 {GC.CollectionCount(0) - c0} gen1 {GC.CollectionCount(1) - c1} gen2 {GC.CollectionCount(2) - c2}");
-        }
-        foreach (var kind in new[] { GCKind.Ephemeral, GCKind.FullBlocking, GCKind.Background })
-        {
-            var info = GC.GetGCMemoryInfo(kind);
-            report.Detail($"EXPERIMENT gc {kind}: index {info.Index} gen {info.Generation} heap {info.HeapSizeBytes / 1048576.0:0.0} MB promoted {info.PromotedBytes / 1048576.0:0.00} MB pause {string.Join(",", info.PauseDurations.ToArray().Select(x => x.TotalMilliseconds.ToString("0.00")))} concurrent {info.Concurrent} fragmented {info.FragmentedBytes / 1048576.0:0.0} pinned {info.PinnedObjectsCount}");
-        }
-        report.Detail($"EXPERIMENT capture walk {Report.Ms(capture)}");
-        report.Detail($"EXPERIMENT whole {Report.Ms(whole)} tryRead {Report.Ms(tryRead)} after a GC {Report.Ms(gcd)}");
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         int gen2 = GC.CollectionCount(2);
         for (int i = 0; i < Reps; i++) data.OpenFile(FileBench.Slot, out _);
@@ -113,11 +86,6 @@ public static class FileParts
             $"{Report.Ms(walk)}, reading the hospital from it {Report.Ms(hospital)}, checking it {Report.Ms(checkModel)}, " +
             $"the game's rules {Report.Ms(rules)}, reading the achievements again {Report.Ms(achievements)}; one load allocates {mb:0.0} MB " +
             $"({GC.CollectionCount(2) - gen2} full collections in {Reps} loads)");
-    }
-
-    private static void Walk(SlotReader r)
-    {
-        for (int d = r.Depth; r.NextChild(d);) Walk(r);
     }
 
     // The hospital part of the slot read the way a load reads it, the file's walk up to it included.

@@ -44,7 +44,6 @@ public static class SettleBench
             bool settlePending = Pending(game, GameEventType.event_dailySettlement);
             bool nextPending = Pending(game, GameEventType.event_nextday);
             g.FrameLog.MarkFrame();
-            int gcs = GC.CollectionCount(0) + GC.CollectionCount(1) * 100 + GC.CollectionCount(2) * 10000;
             long t = Stopwatch.GetTimestamp();
             g.Frame();
             long t2 = Stopwatch.GetTimestamp();
@@ -60,7 +59,6 @@ public static class SettleBench
             {
                 // The next-day frame also queues the new day; on the first of a month it first writes slot 0.
                 (GlobaleData.GetTimeInfo(g.Data.Day).day == 1 ? queueSave : nextDay).Add(ms);
-                if (GlobaleData.GetTimeInfo(g.Data.Day).day == 1) Console.Error.WriteLine($"EXPERIMENT save frame {ms:0.000} ms, update {Stats.MsSince(t) - Stats.MsSince(t2):0.000}, gcs {GC.CollectionCount(0) + GC.CollectionCount(1) * 100 + GC.CollectionCount(2) * 10000 - gcs}");
             }
             else if (idleFrame) idle.Add(ms);
             if (g.Data.Day != day)

@@ -41,7 +41,7 @@ public sealed partial class GameDataManager
     public bool OpenFile(int index) => OpenFile(index, out _);
 
     // Reads and checks a slot file without touching the running game.
-    internal SlotLoadResult TryReadSlot(int index, out SlotContent? loaded, out string? reason)
+    private SlotLoadResult TryReadSlot(int index, out SlotContent? loaded, out string? reason)
     {
         loaded = null;
         try
@@ -139,6 +139,6 @@ public sealed partial class GameDataManager
     internal Action<string>? PartReadHook { get; set; }
 
     // A slot read whole; a part the file lacks is null.
-    internal sealed record SlotContent(int Day, HospitalInfo Hospital, List<GameEvent>? Events,
+    private sealed record SlotContent(int Day, HospitalInfo Hospital, List<GameEvent>? Events,
         SheChiPinManager? Goods, XuanChuanManager? Publicity);
 }
