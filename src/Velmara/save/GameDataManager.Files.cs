@@ -11,7 +11,8 @@ public sealed partial class GameDataManager
     // A late-game file is most of a megabyte. The saves write it in one pass into one of two buffers
     // kept for the life of the game, taken in turn: the worker writes the disk straight from the buffer
     // it was given while the next save fills the other one, so a save allocates next to nothing.
-    private readonly SlotBuffer[] saveBuffers = [new(), new()];
+    private readonly SlotBuffer[] saveBuffers;
+    private readonly FloatTexts floatTexts = new();
     private int nextSaveBuffer;
     // For the slot text asked for outside a save (the tests, the benchmark); made when first asked for.
     private SlotWriter? copyWriter;
@@ -25,7 +26,7 @@ public sealed partial class GameDataManager
     /// <summary>The slot file's bytes (UTF-8, no byte-order mark), built in one pass: a finished snapshot of the game.</summary>
     public byte[] BuildSlotBytes(DateTime localNow, DateTime utcNow)
     {
-        var w = copyWriter ??= new SlotWriter(64 * 1024);
+        var w = copyWriter ??= new SlotWriter(64 * 1024, floatTexts);
         WriteSlot(w, localNow, utcNow);
         var bytes = w.ToArray();
         if (w.Capacity > LargestKeptBuffer) copyWriter = null;
@@ -56,16 +57,16 @@ public sealed partial class GameDataManager
     {
         used = saveBuffers[nextSaveBuffer];
         used.LastWrite?.Wait();
-        if (used.Writer.Capacity > LargestKeptBuffer) used.Writer = new SlotWriter(64 * 1024);
+        if (used.Writer.Capacity > LargestKeptBuffer) used.Writer = new SlotWriter(64 * 1024, floatTexts);
         WriteSlot(used.Writer, localNow, utcNow);
         nextSaveBuffer ^= 1;
         return used.Writer.WrittenMemory;
     }
 
     // One of the save buffers, with the write that last took its bytes to the disk.
-    private sealed class SlotBuffer
+    private sealed class SlotBuffer(FloatTexts floats)
     {
-        public SlotWriter Writer { get; set; } = new(64 * 1024);
+        public SlotWriter Writer { get; set; } = new(64 * 1024, floats);
         public PendingWrite? LastWrite { get; set; }
     }
 

@@ -6,8 +6,8 @@ namespace Velmara.Save;
 
 /// <summary>
 /// The UTF-8 bytes of a saved file, written in one pass: every element appends its text here instead
-/// of returning a string that the element above copies again. The data manager keeps one writer and
-/// reuses its buffer, so a save allocates little beyond the finished bytes it hands to the disk.
+/// of returning a string that the element above copies again. The data manager keeps its writers and
+/// reuses their buffers, so a save allocates next to nothing.
 /// </summary>
 public sealed class SlotWriter
 {
@@ -15,7 +15,14 @@ public sealed class SlotWriter
     private byte[] _buffer;
     private int _length;
 
-    public SlotWriter(int capacity = 4096) => _buffer = new byte[Math.Max(capacity, 64)];
+    private readonly FloatTexts? _floats;
+
+    /// <summary>A writer; one of a game's saves shares the game's float texts with its others.</summary>
+    public SlotWriter(int capacity = 4096, FloatTexts? floats = null)
+    {
+        _buffer = new byte[Math.Max(capacity, 64)];
+        _floats = floats;
+    }
 
     /// <summary>The bytes written so far.</summary>
     public ReadOnlySpan<byte> Written => _buffer.AsSpan(0, _length);
@@ -73,6 +80,13 @@ public sealed class SlotWriter
     public SlotWriter Int(long value)
     {
         Ensure(20);
+        // Most values of a file are a digit or two: the staff's kinds, sexes, titles and flags.
+        if ((ulong)value < 100)
+        {
+            if (value >= 10) _buffer[_length++] = (byte)('0' + value / 10);
+            _buffer[_length++] = (byte)('0' + value % 10);
+            return this;
+        }
         value.TryFormat(_buffer.AsSpan(_length), out int n, default, Inv);
         _length += n;
         return this;
@@ -88,10 +102,11 @@ public sealed class SlotWriter
     public SlotWriter Float(float f)
     {
         int bits = BitConverter.SingleToInt32Bits(f);
-        Ensure(FloatText.Room);
-        if (_floats.TryGetValue(bits, out var known))
+        Ensure(64);
+        int known = _floats?.TryCopy(bits, _buffer.AsSpan(_length)) ?? 0;
+        if (known > 0)
         {
-            _length += known.CopyTo(_buffer.AsSpan(_length));
+            _length += known;
             return this;
         }
         int start = _length;
@@ -100,43 +115,8 @@ public sealed class SlotWriter
         if (written.IndexOf((byte)'E') < 0) _length += n;
         // Very small and very large values come out in exponent form, which the file formats do not use.
         else Raw(XmlText.PlainDecimal(Encoding.ASCII.GetString(written)));
-        if (_floats.Count >= MaxKnownFloats) _floats.Clear();
-        if (FloatText.Of(_buffer.AsSpan(start, _length - start)) is { } text) _floats[bits] = text;
+        _floats?.Remember(bits, _buffer.AsSpan(start, _length - start));
         return this;
-    }
-
-    // The texts of the floats written before, by their bits. Finding the shortest text that reads back
-    // to the same float takes far longer than writing any other value, and most floats of a file (the
-    // staff's abilities, the stocks' price histories) are the same from one save to the next.
-    private readonly Dictionary<int, FloatText> _floats = new();
-    private const int MaxKnownFloats = 32 * 1024;
-
-    // A float's text of up to 16 bytes, kept in place of an array of its own.
-    private readonly struct FloatText
-    {
-        public const int Room = 64;
-        private readonly ulong _low, _high;
-        private readonly int _length;
-
-        private FloatText(ulong low, ulong high, int length) => (_low, _high, _length) = (low, high, length);
-
-        public static FloatText? Of(ReadOnlySpan<byte> text)
-        {
-            if (text.Length > 16) return null;
-            Span<byte> room = stackalloc byte[16];
-            room.Clear();
-            text.CopyTo(room);
-            return new FloatText(System.Buffers.Binary.BinaryPrimitives.ReadUInt64LittleEndian(room),
-                System.Buffers.Binary.BinaryPrimitives.ReadUInt64LittleEndian(room[8..]), text.Length);
-        }
-
-        // Writes all 16 bytes (the room is there) and returns how many of them are the text.
-        public int CopyTo(Span<byte> to)
-        {
-            System.Buffers.Binary.BinaryPrimitives.WriteUInt64LittleEndian(to, _low);
-            System.Buffers.Binary.BinaryPrimitives.WriteUInt64LittleEndian(to[8..], _high);
-            return _length;
-        }
     }
 
     /// <summary>An attribute value with the XML escapes (see <see cref="XmlText.Escape"/>).</summary>
