@@ -94,7 +94,7 @@ public sealed partial class KeShiCellInfo
         while (r.NextChild(depth))
         {
             if (doctorList.Count + nurseList.Count >= maxStaff)
-                throw new SaveFormatException("<keshiinfo> holds more than " + maxStaff + " staff, more than the game day allows");
+                throw new SaveFormatException("<keshiinfo> holds over " + maxStaff + " staff, more than the game day allows");
             var p = new PeopleInfo();
             p.Open(r);
             staff.Add(p);

@@ -98,9 +98,8 @@ public static class HostileFileLimits
     /// </summary>
     public static void CheckRuns(ReadOnlySpan<char> text)
     {
-        var all = text;
-        for (int at = 0; at + QuoteBlock <= all.Length; at += QuoteBlock)
-            if (all.Slice(at, QuoteBlock).IndexOfAny('"', '\'') < 0)
+        for (int at = 0; at + QuoteBlock <= text.Length; at += QuoteBlock)
+            if (text.Slice(at, QuoteBlock).IndexOfAny('"', '\'') < 0)
                 throw new SaveFormatException("characters " + at + " to " + (at + QuoteBlock) + " hold no quote mark");
     }
 }
