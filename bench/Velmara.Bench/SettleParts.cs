@@ -62,6 +62,7 @@ public static class SettleParts
         g.Game.MainThread.Drain();
         double check = T(() => data.KeepDamagedAutoSlotAside());
         double bytes = T(() => data.BuildSlotBytes(clock.LocalNow, clock.UtcNow));
+        int size = data.BuildSlotBytes(clock.LocalNow, clock.UtcNow).Length;
         Stats.Warm(() => data.SaveFile(0).Wait(), 2, 150);
         double onFrame = Stats.MedianWithSetup(Reps, () =>
         {
@@ -71,8 +72,8 @@ public static class SettleParts
         data.WaitForSaves();
         g.Game.MainThread.Drain();
         report.Detail($"the autosave's part of its frame (median of {Reps} calls each): SaveFile(0) returning with its write " +
-            $"handed to the worker {Report.Ms(onFrame)}, of which the check of slot 0 before it {Report.Ms(check)} and the " +
-            $"snapshot's bytes {Report.Ms(bytes)}");
+            $"handed to the worker {Report.Ms(onFrame)}, of which the check of slot 0 before it {Report.Ms(check)}; the " +
+            $"whole file's bytes built at once for comparison (BuildSlotBytes) {Report.Ms(bytes)} (a file of {size / 1024} KB by then)");
     }
 
     // Each part is warmed until the runtime has compiled it fully, then timed.

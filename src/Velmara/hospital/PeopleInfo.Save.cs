@@ -8,14 +8,7 @@ public sealed partial class PeopleInfo
     public string Save() => SlotWriter.Text(WriteTo);
 
     /// <summary>Writes the <c>pe</c> element into the slot text (the file holds thousands of people).</summary>
-    public void WriteTo(SlotWriter w)
-    {
-        w.Raw("<pe pt=\""u8).Int((int)PeoType).Raw("\" sn=\""u8).Int(SurnameId).Raw("\" n=\""u8).Int(NameId)
-            .Raw("\"  sex=\""u8).Flag(Sex).Raw("\" age=\""u8).Int(Age)
-            .Raw("\"  et=\""u8).Int(EntryTime).Raw("\" xl=\""u8).Int((int)XueLi).Raw("\" bw=\""u8).Int(BaseWages).Raw("\" gw=\""u8).Int(GrowthWages)
-            .Raw("\"  al=\""u8).Float(Ability).Raw("\" zc=\""u8).Int(ZhiCheng).Raw("\" loyal=\""u8).Int(Loyal())
-            .Raw("\"  ksy=\""u8).Int(KaoShiYu()).Raw("\" ></pe>"u8);
-    }
+    public void WriteTo(SlotWriter w) => w.Person(this);
 
     /// <summary>Reads a <c>pe</c> element; each short attribute may also come under its older long name.</summary>
     public void Open(XElement element) => SlotReader.Read(element, Open);

@@ -13,13 +13,19 @@ public sealed class FloatTexts
 {
     private const int Bits = 14;
     private const int MaxText = 16;
-    private readonly int[] _keys = new int[1 << Bits];
-    private readonly ulong[] _low = new ulong[1 << Bits];
-    private readonly ulong[] _high = new ulong[1 << Bits];
-    // 0 marks a free place: every float's text has at least one character.
-    private readonly byte[] _length = new byte[1 << Bits];
+    // One place is one float: its bits, its text's length (0 for a free place, as every float's text
+    // has a character) and the text's 16 bytes, side by side so a look-up touches one place in memory.
+    private readonly Place[] _places = new Place[1 << Bits];
 
-    private static int Place(int bits) => (int)((uint)(bits * -1640531535) >> (32 - Bits));
+    private struct Place
+    {
+        public int Key;
+        public int Length;
+        public ulong Low;
+        public ulong High;
+    }
+
+    private static int At(int bits) => (int)((uint)(bits * -1640531535) >> (32 - Bits));
 
     /// <summary>
     /// Writes the known text of the float into <paramref name="to"/> (which has room for 16 bytes) and
@@ -27,12 +33,11 @@ public sealed class FloatTexts
     /// </summary>
     public int TryCopy(int bits, Span<byte> to)
     {
-        int at = Place(bits);
-        int n = _length[at];
-        if (n == 0 || _keys[at] != bits) return 0;
-        BinaryPrimitives.WriteUInt64LittleEndian(to, _low[at]);
-        BinaryPrimitives.WriteUInt64LittleEndian(to[8..], _high[at]);
-        return n;
+        ref readonly var place = ref _places[At(bits)];
+        if (place.Length == 0 || place.Key != bits) return 0;
+        BinaryPrimitives.WriteUInt64LittleEndian(to, place.Low);
+        BinaryPrimitives.WriteUInt64LittleEndian(to[8..], place.High);
+        return place.Length;
     }
 
     /// <summary>Keeps the text written for a float (a text longer than 16 bytes is not kept).</summary>
@@ -42,10 +47,10 @@ public sealed class FloatTexts
         Span<byte> room = stackalloc byte[MaxText];
         room.Clear();
         text.CopyTo(room);
-        int at = Place(bits);
-        _keys[at] = bits;
-        _low[at] = BinaryPrimitives.ReadUInt64LittleEndian(room);
-        _high[at] = BinaryPrimitives.ReadUInt64LittleEndian(room[8..]);
-        _length[at] = (byte)text.Length;
+        ref var place = ref _places[At(bits)];
+        place.Key = bits;
+        place.Length = text.Length;
+        place.Low = BinaryPrimitives.ReadUInt64LittleEndian(room);
+        place.High = BinaryPrimitives.ReadUInt64LittleEndian(room[8..]);
     }
 }

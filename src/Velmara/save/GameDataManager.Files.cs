@@ -8,12 +8,16 @@ public sealed partial class GameDataManager
 
     public static string TempSlotFileName(int index) => "hospital_temp_" + index + ".xml";
 
-    // A late-game file is most of a megabyte. The saves write it in one pass into one of two buffers
-    // kept for the life of the game, taken in turn: the worker writes the disk straight from the buffer
-    // it was given while the next save fills the other one, so a save allocates next to nothing.
+    // A late-game file is most of a megabyte, most of it the staff and candidates. A save takes the
+    // snapshot on the main thread into one of two buffers kept for the life of the game, taken in
+    // turn: the file's bytes with every person's values in place of the person's element. The worker
+    // then writes the whole file (the people's elements from those values) into a buffer of its own
+    // and the disk from that, while the next save may fill the other snapshot buffer.
     private readonly SlotBuffer[] saveBuffers;
     private readonly FloatTexts floatTexts = new();
     private int nextSaveBuffer;
+    // The worker's: one save's write runs at a time, each after the one before has ended.
+    private SlotWriter wholeWriter = new(64 * 1024, new FloatTexts());
     // For the slot text asked for outside a save (the tests, the benchmark); made when first asked for.
     private SlotWriter? copyWriter;
 
@@ -36,9 +40,10 @@ public sealed partial class GameDataManager
     // A buffer grown by one unusually large file is not kept for the life of the game.
     private const int LargestKeptBuffer = 8 * 1024 * 1024;
 
-    private void WriteSlot(SlotWriter w, DateTime localNow, DateTime utcNow)
+    private void WriteSlot(SlotWriter w, DateTime localNow, DateTime utcNow, bool leavePeopleOut = false)
     {
         w.Clear();
+        if (leavePeopleOut) w.LeavePeopleOut();
         WriteHeader(w, localNow, utcNow);
         w.Raw('\n');
         hosptialInfo.WriteTo(w);
@@ -51,16 +56,24 @@ public sealed partial class GameDataManager
         w.Raw("\n<tail/>\n</nuvoro>"u8);
     }
 
-    // The next save's bytes, in the buffer whose last write has ended (it almost always has: the save
-    // between waited for it); the buffer then belongs to that save's write until it ends.
-    private ReadOnlyMemory<byte> BuildSaveBytes(DateTime localNow, DateTime utcNow, out SlotBuffer used)
+    // The next save's snapshot, in the buffer whose last write has ended (it almost always has: the
+    // save between waited for it); the buffer then belongs to that save's write until it ends.
+    private SlotWriter BuildSaveSnapshot(DateTime localNow, DateTime utcNow, out SlotBuffer used)
     {
         used = saveBuffers[nextSaveBuffer];
         used.LastWrite?.Wait();
         if (used.Writer.Capacity > LargestKeptBuffer) used.Writer = new SlotWriter(64 * 1024, floatTexts);
-        WriteSlot(used.Writer, localNow, utcNow);
+        WriteSlot(used.Writer, localNow, utcNow, leavePeopleOut: true);
         nextSaveBuffer ^= 1;
-        return used.Writer.WrittenMemory;
+        return used.Writer;
+    }
+
+    // On the worker: the snapshot's whole file, in the worker's buffer.
+    private ReadOnlyMemory<byte> WholeFile(SlotWriter snapshot)
+    {
+        if (wholeWriter.Capacity > LargestKeptBuffer) wholeWriter = new SlotWriter(64 * 1024, new FloatTexts());
+        snapshot.WriteWhole(wholeWriter);
+        return wholeWriter.WrittenMemory;
     }
 
     // One of the save buffers, with the write that last took its bytes to the disk.
@@ -71,9 +84,10 @@ public sealed partial class GameDataManager
     }
 
     /// <summary>
-    /// Saves the whole game to a slot. The slot text is built here, on the main thread, as a
-    /// finished snapshot; writing it to the slot's temporary file, flushing it and renaming it over
-    /// the slot happen on a worker task (after any save still running), so the slot holds the old
+    /// Saves the whole game to a slot. The snapshot is taken here, on the main thread: the slot text
+    /// with the people's values in place of their elements. Writing the people's elements from those
+    /// values, writing the file to the slot's temporary file, flushing it and renaming it over the
+    /// slot happen on a worker task (after any save still running), so the slot holds the old
     /// game or the new one whenever the program stops. The result names the cause of a failure;
     /// the player and the log are told of it on the main thread: every time for a save the player
     /// asked for, once per cause for the monthly autosave (slot 0 unless told otherwise).
@@ -88,7 +102,7 @@ public sealed partial class GameDataManager
             Notice.Report(WriteKind.WriteKind_autosave, "slot 0", kept);
             return PendingWrite.Finished(kept);
         }
-        var bytes = BuildSaveBytes(clock.LocalNow, clock.UtcNow, out var buffer);
+        var snapshot = BuildSaveSnapshot(clock.LocalNow, clock.UtcNow, out var buffer);
         var path = Data.PathOf(SlotFileName(index));
         Log.Info("filePath = " + path);
         var told = kind ?? (index == 0 ? WriteKind.WriteKind_autosave : WriteKind.WriteKind_slot);
@@ -98,7 +112,7 @@ public sealed partial class GameDataManager
         (long, DateTime)? written = null;
         var write = writer.Start(() =>
         {
-            var result = folder.Replace(SlotFileName(index), TempSlotFileName(index), bytes);
+            var result = folder.Replace(SlotFileName(index), TempSlotFileName(index), WholeFile(snapshot));
             if (result.Ok && index == 0) written = AutoSlotStamp(folder);
             return result;
         });

@@ -35,8 +35,51 @@ public sealed class SlotWriter
     /// <summary>The size of the buffer, which grows with the largest file written into it.</summary>
     public int Capacity => _buffer.Length;
 
-    /// <summary>Empties the writer, keeping its buffer for the next file.</summary>
-    public void Clear() => _length = 0;
+    /// <summary>Empties the writer, keeping its buffer for the next file; people are written in place again.</summary>
+    public void Clear()
+    {
+        _length = 0;
+        _people?.Clear();
+        _peopleLeftOut = false;
+    }
+
+    // The people left out of this writer's bytes, each with the place its element belongs at.
+    private List<(int At, PersonRecord Person)>? _people;
+    private bool _peopleLeftOut;
+
+    /// <summary>
+    /// From now until <see cref="Clear"/>, a person's element is not written: the person's values are
+    /// kept with its place, for <see cref="WriteWhole"/> to write later (on another thread).
+    /// </summary>
+    public void LeavePeopleOut()
+    {
+        (_people ??= new List<(int, PersonRecord)>()).Clear();
+        _peopleLeftOut = true;
+    }
+
+    /// <summary>A person's <c>pe</c> element, or, while people are left out, its values and place.</summary>
+    public SlotWriter Person(PeopleInfo p)
+    {
+        var record = PersonRecord.Of(p);
+        if (_peopleLeftOut) _people!.Add((_length, record));
+        else record.WriteTo(this);
+        return this;
+    }
+
+    /// <summary>The whole file into <paramref name="target"/> (emptied first): these bytes with the people left out written in their places.</summary>
+    public void WriteWhole(SlotWriter target)
+    {
+        target.Clear();
+        int from = 0;
+        if (_people is not null)
+            foreach (var (at, person) in _people)
+            {
+                target.Raw(_buffer.AsSpan(from, at - from));
+                person.WriteTo(target);
+                from = at;
+            }
+        target.Raw(_buffer.AsSpan(from, _length - from));
+    }
 
     /// <summary>A copy of the bytes written: the finished file.</summary>
     public byte[] ToArray() => Written.ToArray();
