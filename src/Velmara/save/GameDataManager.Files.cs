@@ -13,13 +13,18 @@ public sealed partial class GameDataManager
     // turn: the file's bytes with every person's values in place of the person's element. The worker
     // then writes the whole file (the people's elements from those values) into a buffer of its own
     // and the disk from that, while the next save may fill the other snapshot buffer.
-    private readonly SlotBuffer[] saveBuffers;
-    private readonly FloatTexts floatTexts = new();
+    // All made at the first save: a game that never saves holds none of them.
+    private SlotBuffer[]? saveBuffers;
     private int nextSaveBuffer;
+    // The float texts of the writers on the main thread, and the worker's own.
+    private FloatTexts? floatTexts;
+    private FloatTexts? workerFloatTexts;
     // The worker's: one save's write runs at a time, each after the one before has ended.
-    private SlotWriter wholeWriter = new(64 * 1024, new FloatTexts());
-    // For the slot text asked for outside a save (the tests, the benchmark); made when first asked for.
+    private SlotWriter? wholeWriter;
+    // For the slot text asked for outside a save (the tests, the benchmark).
     private SlotWriter? copyWriter;
+
+    private FloatTexts MainFloatTexts => floatTexts ??= new FloatTexts();
 
     /// <summary>
     /// The whole text of a slot file for the running game: the header (with the saving moment as a
@@ -30,7 +35,7 @@ public sealed partial class GameDataManager
     /// <summary>The slot file's bytes (UTF-8, no byte-order mark), built in one pass: a finished snapshot of the game.</summary>
     public byte[] BuildSlotBytes(DateTime localNow, DateTime utcNow)
     {
-        var w = copyWriter ??= new SlotWriter(64 * 1024, floatTexts);
+        var w = copyWriter ??= new SlotWriter(64 * 1024, MainFloatTexts);
         WriteSlot(w, localNow, utcNow);
         var bytes = w.ToArray();
         if (w.Capacity > LargestKeptBuffer) copyWriter = null;
@@ -60,9 +65,10 @@ public sealed partial class GameDataManager
     // save between waited for it); the buffer then belongs to that save's write until it ends.
     private SlotWriter BuildSaveSnapshot(DateTime localNow, DateTime utcNow, out SlotBuffer used)
     {
+        saveBuffers ??= [new SlotBuffer(MainFloatTexts), new SlotBuffer(MainFloatTexts)];
         used = saveBuffers[nextSaveBuffer];
         used.LastWrite?.Wait();
-        if (used.Writer.Capacity > LargestKeptBuffer) used.Writer = new SlotWriter(64 * 1024, floatTexts);
+        if (used.Writer.Capacity > LargestKeptBuffer) used.Writer = new SlotWriter(64 * 1024, MainFloatTexts);
         WriteSlot(used.Writer, localNow, utcNow, leavePeopleOut: true);
         nextSaveBuffer ^= 1;
         return used.Writer;
@@ -71,7 +77,8 @@ public sealed partial class GameDataManager
     // On the worker: the snapshot's whole file, in the worker's buffer.
     private ReadOnlyMemory<byte> WholeFile(SlotWriter snapshot)
     {
-        if (wholeWriter.Capacity > LargestKeptBuffer) wholeWriter = new SlotWriter(64 * 1024, new FloatTexts());
+        if (wholeWriter is null || wholeWriter.Capacity > LargestKeptBuffer)
+            wholeWriter = new SlotWriter(64 * 1024, workerFloatTexts ??= new FloatTexts());
         snapshot.WriteWhole(wholeWriter);
         return wholeWriter.WrittenMemory;
     }

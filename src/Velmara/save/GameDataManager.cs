@@ -22,7 +22,6 @@ public sealed partial class GameDataManager : IGameManager
     {
         Data = data;
         writer = new BackgroundWriter(mainThread);
-        saveBuffers = [new(floatTexts), new(floatTexts)];
         Notice.ToldAtStart(data.StartProblem.Fault);
         gameEventM = new GameEventManager(this);
         chengjiuM = new ChengJiuManager(this);
