@@ -78,6 +78,8 @@ public static class FileParts
         double checkModel = T(() => SlotCheck.Hospital(opened, data.Day));
         double rules = T(() => Simulation.GameInvariants.Check(data.Day, opened, data.ShechipinM, data.XuanChuanM, data.GameEventM.Events));
         double achievements = T(() => data.ChengJiuM.InitInfo());
+        double listed = T(() => data.OpenFileHeader(new FileInfox { Index = FileBench.Slot }));
+        report.Detail($"the slot list's reading of this slot (OpenFileHeader, the whole file checked) {Report.Ms(listed)}");
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         int gen2 = GC.CollectionCount(2);
         for (int i = 0; i < Reps; i++) data.OpenFile(FileBench.Slot, out _);

@@ -35,10 +35,36 @@ public readonly struct PersonRecord
     /// <summary>Writes the <c>pe</c> element.</summary>
     public void WriteTo(SlotWriter w)
     {
-        w.Raw("<pe pt=\""u8).Int(_kind).Raw("\" sn=\""u8).Int(_surname).Raw("\" n=\""u8).Int(_name)
-            .Raw("\"  sex=\""u8).Flag(_woman).Raw("\" age=\""u8).Int(_age)
-            .Raw("\"  et=\""u8).Int(_entry).Raw("\" xl=\""u8).Int(_education).Raw("\" bw=\""u8).Int(_baseWages).Raw("\" gw=\""u8).Int(_growthWages)
-            .Raw("\"  al=\""u8).Float(_ability).Raw("\" zc=\""u8).Int(_title).Raw("\" loyal=\""u8).Int(_loyal)
-            .Raw("\"  ksy=\""u8).Int(_exam).Raw("\" ></pe>"u8);
+        // A file holds thousands of these: each half is written in place, into room made once.
+        var room = w.Room(192);
+        int n = Put(room, 0, "<pe pt=\""u8, _kind);
+        n = Put(room, n, "\" sn=\""u8, _surname);
+        n = Put(room, n, "\" n=\""u8, _name);
+        n = Put(room, n, "\"  sex=\""u8, _woman ? 1 : 0);
+        n = Put(room, n, "\" age=\""u8, _age);
+        n = Put(room, n, "\"  et=\""u8, _entry);
+        n = Put(room, n, "\" xl=\""u8, _education);
+        n = Put(room, n, "\" bw=\""u8, _baseWages);
+        n = Put(room, n, "\" gw=\""u8, _growthWages);
+        w.Advance(Put(room, n, "\"  al=\""u8));
+        w.Float(_ability);
+        room = w.Room(128);
+        n = Put(room, 0, "\" zc=\""u8, _title);
+        n = Put(room, n, "\" loyal=\""u8, _loyal);
+        n = Put(room, n, "\"  ksy=\""u8, _exam);
+        w.Advance(Put(room, n, "\" ></pe>"u8));
+    }
+
+    // The markup before a value, then the value; returns where the next write goes.
+    private static int Put(Span<byte> room, int at, ReadOnlySpan<byte> markup, int value)
+    {
+        at = Put(room, at, markup);
+        return at + SlotWriter.IntInto(room[at..], value);
+    }
+
+    private static int Put(Span<byte> room, int at, ReadOnlySpan<byte> markup)
+    {
+        markup.CopyTo(room[at..]);
+        return at + markup.Length;
     }
 }

@@ -123,16 +123,36 @@ public sealed class SlotWriter
     public SlotWriter Int(long value)
     {
         Ensure(20);
-        // Most values of a file are a digit or two: the staff's kinds, sexes, titles and flags.
+        _length += IntInto(_buffer.AsSpan(_length), value);
+        return this;
+    }
+
+    /// <summary>Room for at least <paramref name="size"/> bytes at the end, written in place; <see cref="Advance"/> keeps them.</summary>
+    public Span<byte> Room(int size)
+    {
+        Ensure(size);
+        return _buffer.AsSpan(_length);
+    }
+
+    /// <summary>Keeps <paramref name="count"/> bytes written into the <see cref="Room"/>.</summary>
+    public void Advance(int count) => _length += count;
+
+    /// <summary>A whole number into <paramref name="to"/> (room for 20 bytes), as <see cref="Int"/> writes it; returns its length.</summary>
+    public static int IntInto(Span<byte> to, long value)
+    {
+        if ((ulong)value < 10)
+        {
+            to[0] = (byte)('0' + value);
+            return 1;
+        }
         if ((ulong)value < 100)
         {
-            if (value >= 10) _buffer[_length++] = (byte)('0' + value / 10);
-            _buffer[_length++] = (byte)('0' + value % 10);
-            return this;
+            to[0] = (byte)('0' + value / 10);
+            to[1] = (byte)('0' + value % 10);
+            return 2;
         }
-        value.TryFormat(_buffer.AsSpan(_length), out int n, default, Inv);
-        _length += n;
-        return this;
+        value.TryFormat(to, out int n, default, Inv);
+        return n;
     }
 
     /// <summary>Money, which has no size limit (written a few times a file, so its text may be made).</summary>
