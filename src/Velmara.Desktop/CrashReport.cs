@@ -89,29 +89,41 @@ public static class CrashReport
         var name = "crash-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".txt";
         var text = "Velmara " + Core.GlobaleData.GetGameVersion() + "\n" + now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)
             + "\n" + Environment.OSVersion + "\n\n" + e + "\n";
-        if (s_folder is { } folder)
+        return WriteFile(name, text, s_folder, Path.GetTempPath()) ?? s_logPath ?? "";
+    }
+
+    /// <summary>
+    /// Writes the report under a temporary name and renames it, so whoever opens the folder (the
+    /// player, or a helper collecting reports) finds the whole report or none. The data folder
+    /// first, else the fallback folder; the path it went to, null when neither took it.
+    /// </summary>
+    internal static string? WriteFile(string name, string text, DataFolder? folder, string fallbackDir)
+    {
+        var tempName = name + ".tmp";
+        if (folder is not null)
         {
-            try
+            var written = folder.Replace(name, tempName, DataFolder.Encode(text));
+            if (written.Ok)
             {
-                folder.WriteAllText(name, text);
                 Log.Info("crash report written to " + folder.PathOf(name));
                 return folder.PathOf(name);
             }
-            catch (Exception fileError) when (WriteResult.IsFileError(fileError))
-            {
-                Log.Error("crash report not written to the data folder: " + fileError.Message);
-            }
+            Log.Error("crash report not written to the data folder: " + written.Detail);
         }
-        var fallback = Path.Combine(Path.GetTempPath(), name);
+        var fallback = Path.Combine(fallbackDir, name);
+        var fallbackTemp = Path.Combine(fallbackDir, tempName);
         try
         {
-            File.WriteAllText(fallback, text);
+            File.WriteAllText(fallbackTemp, text);
+            File.Move(fallbackTemp, fallback, overwrite: true);
             return fallback;
         }
         catch (Exception fileError) when (WriteResult.IsFileError(fileError))
         {
             Log.Error("crash report not written: " + fileError.Message);
-            return s_logPath ?? "";
+            try { File.Delete(fallbackTemp); }
+            catch (Exception gone) when (WriteResult.IsFileError(gone)) { }
+            return null;
         }
     }
 

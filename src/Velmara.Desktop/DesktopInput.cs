@@ -12,16 +12,14 @@ public sealed class DesktopInput
     private readonly Velmara.Core.Game _game;
     private readonly Action _toggleFullscreen;
     private readonly Queue<Action> _events = new();
-    private ButtonState _lastLeft = ButtonState.Released;
-    private int _lastWheel;
-    private Point _lastPos = new(-1, -1);
+    private readonly PointerFeed _pointer;
 
     public DesktopInput(Microsoft.Xna.Framework.Game host, Velmara.Core.Game game, Action toggleFullscreen)
     {
         _game = game;
         _toggleFullscreen = toggleFullscreen;
         _game.Ui.Clipboard = new SdlClipboard();
-        _lastWheel = Mouse.GetState().ScrollWheelValue;
+        _pointer = new PointerFeed(game.Ui, SdlMouseButtonWatch.TryStart(), Mouse.GetState().ScrollWheelValue);
         host.Window.KeyDown += (_, e) => _events.Enqueue(() => OnKey(e.Key));
         host.Window.TextInput += (_, e) =>
         {
@@ -29,28 +27,11 @@ public sealed class DesktopInput
         };
     }
 
-    /// <summary>Reads the devices once per frame and feeds the widget tree.</summary>
+    /// <summary>Feeds the keys, text and mouse that arrived since the last frame to the widget tree.</summary>
     public void Update(ScreenTransform t)
     {
         while (_events.Count > 0) _events.Dequeue()();
-        var m = Mouse.GetState();
-        var (x, y) = t.ToCanvas(m.X, m.Y);
-        var ui = _game.Ui;
-        if (m.Position != _lastPos)
-        {
-            ui.PointerMove(x, y);
-            _lastPos = m.Position;
-        }
-        if (m.LeftButton == ButtonState.Pressed && _lastLeft == ButtonState.Released) ui.PointerDown(x, y);
-        if (m.LeftButton == ButtonState.Released && _lastLeft == ButtonState.Pressed) ui.PointerUp(x, y);
-        _lastLeft = m.LeftButton;
-        int wheel = m.ScrollWheelValue;
-        if (wheel != _lastWheel)
-        {
-            ui.PointerMove(x, y);
-            ui.Wheel((wheel - _lastWheel) / 120f);
-            _lastWheel = wheel;
-        }
+        _pointer.Update(Mouse.GetState(), t);
     }
 
     private void OnKey(XKeys key)

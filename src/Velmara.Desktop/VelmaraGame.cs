@@ -24,6 +24,8 @@ public sealed class VelmaraGame : XGame
     private string? _pendingShot;
     private DesktopWindow? _window;
     private int _shotWaitFrames;
+    private int _slowFrames;
+    private int _slowFrameMilliseconds;
 
     public VelmaraGame(LaunchOptions options)
     {
@@ -90,6 +92,11 @@ public sealed class VelmaraGame : XGame
     {
         var game = _game!;
         _window!.Tick();
+        if (_slowFrames > 0)
+        {
+            _slowFrames--;
+            Thread.Sleep(_slowFrameMilliseconds);
+        }
         // A scripted screenshot waits (game and script held) until every picture on screen is sharp.
         if (ShotWaitsForPictures()) { base.Update(gameTime); return; }
         _input!.Update(CurrentTransform());
@@ -182,6 +189,11 @@ public sealed class VelmaraGame : XGame
                     : !window.IsFullScreen && b.Width == Arg(0) && b.Height == Arg(1) && (args.Length < 4 || (b.X == Arg(2) && b.Y == Arg(3)));
                 if (!ok) FailScript("expect-window " + string.Join(' ', args) + ": the window is " + b.Width + "x" + b.Height
                     + " at " + b.X + "," + b.Y + (window.IsFullScreen ? " fullscreen" : ""));
+                break;
+            case "slow-frames" when args.Length >= 2:
+                // slow-frames N MS: the next N frames each take MS longer, as on a busy machine.
+                _slowFrames = Arg(0);
+                _slowFrameMilliseconds = Arg(1);
                 break;
             case "crash":
                 // For the window test of the crash report: an exception nobody expected, in the middle of a frame.

@@ -147,6 +147,27 @@ public class RealInputTests
         Assert.Equal((900, 700), PngSize(s.Shot("wide.png")));
     }
 
+    [Fact]
+    public void AQuickClickInsideASlowFrameIsStillAClick()
+    {
+        using var s = new DesktopSession();
+        s.UnreachableNetworkTime();
+        var x = new XInput(s.Display);
+        // Frames of a fifth of a second, as while a screen loads on a busy machine: a bare click's
+        // press and release both fall inside one of them.
+        var (code, output) = s.Run("""
+            wait InitSDKUI/agreetog
+            slow-frames 60 200
+            input click InitSDKUI/agreetog quick
+            frames 5
+            input click InitSDKUI/agreebtn quick
+            wait-gone InitSDKUI/agreebtn
+            quit
+            """, onLine: x.OnLine, realTime: true, timeoutSeconds: 60);
+        Assert.True(code == 0, output);
+        Assert.Empty(x.Failures);
+    }
+
     private static (int, int) PngSize(string path)
     {
         var img = PngImage.Load(path);

@@ -47,9 +47,12 @@ public sealed class XInput
             case "click":
             {
                 var (x, y) = Pixel(window, args);
-                // The game reads the buttons once a frame: held for several frames even when a busy
-                // machine slows them, so the press is seen before the release.
-                X("mousemove", "--window", window, x, y, "sleep", "0.05", "mousedown", "1", "sleep", "0.3", "mouseup", "1");
+                // "click X Y quick" is a bare click, press and release a moment apart; otherwise the
+                // button is held for several frames, as a player's unhurried click is.
+                if (args.Split(' ') is { Length: > 2 } c && c[2] == "quick")
+                    X("mousemove", "--window", window, x, y, "sleep", "0.05", "click", "1");
+                else
+                    X("mousemove", "--window", window, x, y, "sleep", "0.05", "mousedown", "1", "sleep", "0.3", "mouseup", "1");
                 break;
             }
             case "wheel":
