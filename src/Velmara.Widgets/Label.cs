@@ -60,9 +60,29 @@ public class Label : Widget
     /// <summary>Distance between line tops, in line heights.</summary>
     public float LineSpacing { get; set; } = 1f;
 
-    /// <summary>The styled spans of <see cref="Text"/>.</summary>
-    public IReadOnlyList<TextSpan> Spans =>
-        _spans ??= RichText ? TextMarkup.Parse(_text) : (_text.Length > 0 ? [new TextSpan(_text, null, null)] : []);
+    /// <summary>
+    /// When set, colours given by markup are moved in lightness, hue kept, until they read at 4.5:1
+    /// against this colour (see <see cref="ReadableColor"/>): a fixed colour in a text still reads on
+    /// what the label is drawn on. The label's own <see cref="Color"/> is never changed.
+    /// </summary>
+    public Color? MarkupBackdrop
+    {
+        get;
+        set
+        {
+            field = value;
+            _spans = null;
+        }
+    }
+
+    /// <summary>The styled spans of <see cref="Text"/>, markup colours made readable on <see cref="MarkupBackdrop"/>.</summary>
+    public IReadOnlyList<TextSpan> Spans => _spans ??= ReadableSpans();
+
+    private IReadOnlyList<TextSpan> ReadableSpans()
+    {
+        IReadOnlyList<TextSpan> spans = RichText ? TextMarkup.Parse(_text) : (_text.Length > 0 ? [new TextSpan(_text, null, null)] : []);
+        return MarkupBackdrop is { } backdrop ? ReadableColor.Against(spans, backdrop) : spans;
+    }
 
     /// <summary>The text as the player reads it, without markup.</summary>
     public string PlainText => string.Concat(Spans.Select(s => s.Text));

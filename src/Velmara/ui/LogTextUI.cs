@@ -51,7 +51,9 @@ public sealed class LogTextUI : UIScreen, INotices
         if (Root.Parent is { } ui && FrontBox(ui) is { } box)
         {
             var b = box.ScreenRect;
-            y = b.Y - Gap - pill.Rect.Height >= TopLimit ? b.Y - Gap - pill.Rect.Height : b.Bottom + Gap;
+            // The picture on the box's corner juts above it: the line keeps clear of the picture too.
+            float top = box.Parent?.Find("picture") is { Visible: true } corner && corner.ScreenRect.Y < b.Y ? corner.ScreenRect.Y : b.Y;
+            y = top - Gap - pill.Rect.Height >= TopLimit ? top - Gap - pill.Rect.Height : b.Bottom + Gap;
         }
         pill.Rect = pill.Rect with { Y = y };
     }

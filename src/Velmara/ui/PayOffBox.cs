@@ -12,9 +12,15 @@ public sealed class PayOffBox : UIScreen
     /// <summary>Line slots of each column.</summary>
     public const int SlotCount = 6;
 
-    private const float BoxW = 1000, BoxH = 1280;
+    private const float BoxW = 1000, TitleH = 88, SlotH = 96, ColumnsY = UiKit.Padding + TitleH + UiKit.Gap, ButtonH = 112, MoneyH = 56;
     private static readonly int[] BtnText = { 91, 92, 268 };
     private PopBoxInfo popBoxInfo = new("");
+    private Panel box = null!;
+    private Panel rule = null!;
+    private Image picture = null!;
+    private Vector2F pictureOffset;
+    private ITextMeasurer measurer = TextEstimate.Instance;
+    private int fittedKey;
     private Label titletext = null!;
     private Label moneyText = null!;
     private Label resultstrText = null!;
@@ -30,32 +36,89 @@ public sealed class PayOffBox : UIScreen
 
     protected override void Build()
     {
+        Root.Add(new MeasureHook(Measured));
         UiKit.Backdrop(Root);
-        var box = UiKit.Panel(Root, "box", (1080 - BoxW) / 2, (1920 - BoxH) / 2 - 60, BoxW, BoxH, UiKit.Cell);
+        box = UiKit.Panel(Root, "box", (1080 - BoxW) / 2, 0, BoxW, 0, UiKit.Cell);
         UiKit.StyleDialog(box);
-        titletext = UiKit.Label(box, "title", 100, 20, BoxW - 200, 90, "", UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
+        titletext = UiKit.Label(box, "title", 100, UiKit.Padding, BoxW - 200, TitleH, "", UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
         leftlistnode = BuildColumn(box, "leftlistnode", 30);
         rightlistnode = BuildColumn(box, "rightlistnode", BoxW / 2 + 10);
-        UiKit.Panel(box, "rule", 4 * UiKit.Grid, 765, BoxW - 8 * UiKit.Grid, 2, UiKit.Grey);
-        resultstrText = UiKit.Label(box, "result", 50, 780, BoxW - 100, 140, "", 38, UiKit.White, HorizontalAlign.Center, wrap: true);
-        moneyText = UiKit.Label(box, "money", 50, 935, BoxW - 100, 60, "", UiKit.BodySize, UiKit.Gold, HorizontalAlign.Center);
+        rule = UiKit.Panel(box, "rule", 4 * UiKit.Grid, 0, BoxW - 8 * UiKit.Grid, 2, UiKit.Grey);
+        resultstrText = UiKit.Label(box, "result", 6 * UiKit.Grid, 0, BoxW - 12 * UiKit.Grid, 0, "", 38, UiKit.White, HorizontalAlign.Center, wrap: true);
+        moneyText = UiKit.Label(box, "money", 6 * UiKit.Grid, 0, BoxW - 12 * UiKit.Grid, MoneyH, "", UiKit.BodySize, UiKit.Gold, HorizontalAlign.Center);
         float w = 280, gap = 4 * UiKit.Grid, x = (BoxW - 3 * w - 2 * gap) / 2;
         for (int i = 0; i < funcBtn.Length; i++)
         {
             int index = i;
-            funcBtn[i] = UiKit.Button(box, "btn" + i, x + i * (w + gap), BoxH - 8 * UiKit.Grid - 110, w, 110,
+            funcBtn[i] = UiKit.Button(box, "btn" + i, x + i * (w + gap), 0, w, ButtonH,
                 LgManager.GetLgById(BtnText[i]), () => BtnClickEvent(index), UiKit.BodySize, accent: i == 0);
         }
-        Widgets.Pictures.Corner(Root, box, "dialog/payroll");
-        pochan = UiKit.Button(Root, "pochan", (1080 - 400) / 2, box.Rect.Y + BoxH + 40, 400, 110, LgManager.GetLgById(94), PoChanClick);
+        picture = Widgets.Pictures.Corner(Root, box, "dialog/payroll");
+        pictureOffset = new Vector2F(picture.Rect.X - box.Rect.X, picture.Rect.Y - box.Rect.Y);
+        pochan = UiKit.Button(Root, "pochan", (1080 - 400) / 2, 0, 400, 110, LgManager.GetLgById(94), PoChanClick);
         pochan.Colors = UiKit.DangerColors;
+        Fit();
     }
+
+    // Each frame the box is drawn: sized again when the lines, the sums or the font changed.
+    private void Measured(ITextMeasurer m)
+    {
+        measurer = m;
+        if (FitKey() != fittedKey) Fit();
+    }
+
+    private int FitKey() => HashCode.Combine(measurer, resultstrText.Text, moneyText.Visible, Rows());
+
+    // The longer column decides how far down the slots reach.
+    private int Rows()
+    {
+        int rows = 0;
+        foreach (var col in new[] { leftlistnode, rightlistnode })
+            for (int i = 0; i < SlotCount; i++)
+                if (col.Children[i].Visible) rows = Math.Max(rows, i + 1);
+        return rows;
+    }
+
+    /// <summary>
+    /// Sizes the box to what it shows, top to bottom on the spacing grid: title, the slots of the longer
+    /// column, the rule, the sums (measured and broken into lines as the label sets them), the money line
+    /// and the buttons; centred on the canvas, the picture on its corner, the bankruptcy button under it.
+    /// </summary>
+    private void Fit()
+    {
+        fittedKey = FitKey();
+        int rows = Rows();
+        float columnsH = rows > 0 ? rows * (SlotH + UiKit.Grid) - UiKit.Grid : 0;
+        leftlistnode.Rect = leftlistnode.Rect with { Height = columnsH };
+        rightlistnode.Rect = rightlistnode.Rect with { Height = columnsH };
+        float y = ColumnsY + columnsH + UiKit.Gap;
+        rule.Rect = rule.Rect with { Y = y };
+        y = MathF.Ceiling((rule.Rect.Bottom + UiKit.Gap) / UiKit.Grid) * UiKit.Grid;
+        resultstrText.Rect = resultstrText.Rect with { Y = y, Height = 1000 };
+        float resultH = MathF.Ceiling(resultstrText.GetLayout(measurer).Height / UiKit.Grid) * UiKit.Grid;
+        resultstrText.Rect = resultstrText.Rect with { Height = resultH };
+        y += resultH;
+        if (moneyText.Visible)
+        {
+            moneyText.Rect = moneyText.Rect with { Y = y + UiKit.Gap };
+            y = moneyText.Rect.Bottom;
+        }
+        y += 4 * UiKit.Grid;
+        foreach (var b in funcBtn) b.Rect = b.Rect with { Y = y };
+        float boxH = MathF.Ceiling((y + ButtonH + 6 * UiKit.Grid) / (2 * UiKit.Grid)) * 2 * UiKit.Grid;
+        box.Rect = new RectF((1080 - BoxW) / 2, (1920 - boxH) / 2, BoxW, boxH);
+        picture.Rect = picture.Rect with { X = box.Rect.X + pictureOffset.X, Y = box.Rect.Y + pictureOffset.Y };
+        pochan.Rect = pochan.Rect with { Y = box.Rect.Bottom + 4 * UiKit.Grid };
+    }
+
+    /// <summary>The box's height as sized for what it shows now.</summary>
+    public float BoxHeight => box.Rect.Height;
 
     // A column of six slots, each a caption over its amount.
     private static Panel BuildColumn(Panel box, string name, float x)
     {
-        const float w = BoxW / 2 - 40, h = 96;
-        var col = UiKit.Panel(box, name, x, 130, w, SlotCount * (h + 8));
+        const float w = BoxW / 2 - 40, h = SlotH;
+        var col = UiKit.Panel(box, name, x, ColumnsY, w, SlotCount * (h + 8) - 8);
         for (int i = 0; i < SlotCount; i++)
         {
             var slot = UiKit.Panel(col, "slot" + i, 0, i * (h + 8), w, h, UiKit.CellLight);
@@ -78,6 +141,7 @@ public sealed class PayOffBox : UIScreen
         moneyText.Visible = popBoxInfo.isShowMoney;
         if (popBoxInfo.isShowMoney) UpdateMoney();
         pochan.Visible = false;
+        Fit();
         Show();
     }
 

@@ -9,8 +9,12 @@ namespace Velmara.UI;
 /// </summary>
 public sealed class PopBox : UIScreen
 {
-    private const float BoxW = 960, BoxH = 1040;
+    private const float BoxW = 960;
+    // The box grows with its message between these heights; a longer message is set smaller to fit.
+    public const float MinBoxH = 480, MaxBoxH = 1280;
+    private const float TitleY = UiKit.Padding, TitleH = 88, TextX = 6 * UiKit.Grid, ButtonH = 100, NumH = 112, MoneyH = 56;
     private PopBoxInfo popBoxInfo = new("");
+    private Panel box = null!;
     private Label titletext = null!;
     private Label destext = null!;
     private Label moneyText = null!;
@@ -21,6 +25,9 @@ public sealed class PopBox : UIScreen
     private Button pochan = null!;
     private Button closebtn = null!;
     private Image picture = null!;
+    private Vector2F pictureOffset;
+    private ITextMeasurer measurer = TextEstimate.Instance;
+    private int fittedKey;
 
     /// <summary>The picture over the box's top-left corner shown for the current question.</summary>
     public string PictureName => picture.Source;
@@ -34,30 +41,88 @@ public sealed class PopBox : UIScreen
 
     protected override void Build()
     {
+        Root.Add(new MeasureHook(Measured));
         UiKit.Backdrop(Root);
-        var box = UiKit.Panel(Root, "box", (1080 - BoxW) / 2, (1920 - BoxH) / 2, BoxW, BoxH, UiKit.Cell);
+        box = UiKit.Panel(Root, "box", (1080 - BoxW) / 2, (1920 - MinBoxH) / 2, BoxW, MinBoxH, UiKit.Cell);
         UiKit.StyleDialog(box);
-        titletext = UiKit.Label(box, "title", 100, 20, BoxW - 200, 90, "", UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
-        destext = UiKit.Label(box, "des", 50, 130, BoxW - 100, 520, "", UiKit.BodySize, UiKit.White, HorizontalAlign.Center, VerticalAlign.Middle, wrap: true);
-        moneyText = UiKit.Label(box, "money", 50, 660, BoxW - 100, 60, "", UiKit.SmallSize, UiKit.Gold, HorizontalAlign.Center);
-        numNode = UiKit.Panel(box, "num", 50, 730, BoxW - 100, 110);
-        numslider = numNode.Add(new Slider("slider") { Rect = new RectF(0, 25, 600, 60), WholeNumbers = true });
+        titletext = UiKit.Label(box, "title", 100, TitleY, BoxW - 200, TitleH, "", UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
+        destext = UiKit.Label(box, "des", TextX, TitleY + TitleH + UiKit.Gap, BoxW - 2 * TextX, 0, "", UiKit.BodySize, UiKit.White, HorizontalAlign.Center, VerticalAlign.Middle, wrap: true);
+        destext.MinFontSize = UiKit.SmallSize;
+        moneyText = UiKit.Label(box, "money", TextX, 0, BoxW - 2 * TextX, MoneyH, "", UiKit.SmallSize, UiKit.Gold, HorizontalAlign.Center);
+        numNode = UiKit.Panel(box, "num", TextX, 0, BoxW - 2 * TextX, NumH);
+        numslider = numNode.Add(new Slider("slider") { Rect = new RectF(0, 26, 600, 60), WholeNumbers = true });
         numslider.ValueChanged += v => OnSliderValueChange((float)v);
-        inputfield = numNode.Add(new InputField("input") { Rect = new RectF(630, 15, 230, 80), ContentType = InputContentType.Integer, CharacterLimit = 18 });
+        inputfield = numNode.Add(new InputField("input") { Rect = new RectF(630, 16, 234, 80), ContentType = InputContentType.Integer, CharacterLimit = 18 });
         inputfield.TextLabel.FontSize = UiKit.BodySize;
         inputfield.Background = UiKit.Bg;
         inputfield.EndEdit += _ => EndInputNumEvent();
         for (int i = 0; i < PopBoxInfo.btnSize; i++)
         {
             int index = i;
-            funcBtn[i] = UiKit.Button(box, "btn" + i, 0, BoxH - 6 * UiKit.Grid - 100, 260, 100, "", () => BtnClickEvent(index), accent: i == 0);
+            funcBtn[i] = UiKit.Button(box, "btn" + i, 0, 0, 260, ButtonH, "", () => BtnClickEvent(index), accent: i == 0);
         }
         // The header picture sits on the box's top-left corner, clear of the centred title and the close button.
         picture = Widgets.Pictures.Corner(Root, box, "");
+        pictureOffset = new Vector2F(picture.Rect.X - box.Rect.X, picture.Rect.Y - box.Rect.Y);
         closebtn = UiKit.Button(box, "close", BoxW - UiKit.Padding - 80, UiKit.Padding, 80, 80, "×", () => BtnClickEvent(-1), UiKit.TitleSize);
-        pochan = UiKit.Button(Root, "pochan", (1080 - 400) / 2, (1920 + BoxH) / 2 + 30, 400, 100, Text.LgManager.GetLgById(94), PoChanClick);
+        pochan = UiKit.Button(Root, "pochan", (1080 - 400) / 2, 0, 400, 100, Text.LgManager.GetLgById(94), PoChanClick);
         pochan.Colors = UiKit.DangerColors;
     }
+
+    // Each frame the box is drawn: sized again when the message, the parts shown or the font changed.
+    private void Measured(ITextMeasurer m)
+    {
+        measurer = m;
+        if (FitKey() != fittedKey) Fit();
+    }
+
+    private int FitKey()
+    {
+        int shown = 0;
+        foreach (var b in funcBtn) shown = shown * 2 + (b.Visible ? 1 : 0);
+        return HashCode.Combine(measurer, destext.Text, moneyText.Visible, numNode.Visible, shown);
+    }
+
+    /// <summary>
+    /// Sizes the box to what it shows, top to bottom on the spacing grid: title, message (measured and
+    /// broken into lines as the label sets it), money line, number chooser, buttons. The box stays
+    /// centred on the canvas, the picture on its corner and the bankruptcy button under it.
+    /// </summary>
+    private void Fit()
+    {
+        fittedKey = FitKey();
+        bool buttons = funcBtn.Any(b => b.Visible);
+        float below = (moneyText.Visible ? UiKit.Gap + MoneyH : 0) + (numNode.Visible ? UiKit.Gap + NumH : 0)
+            + (buttons ? 4 * UiKit.Grid + ButtonH : 0) + 6 * UiKit.Grid;
+        float textY = destext.Rect.Y, roomMax = MaxBoxH - textY - below, roomMin = MinBoxH - textY - below;
+        destext.Rect = destext.Rect with { Height = roomMax };
+        float textH = MathF.Ceiling(destext.GetLayout(measurer).Height / UiKit.Grid) * UiKit.Grid;
+        // A short message keeps the least height and sits in the middle of the room the box has.
+        float desH = Math.Clamp(textH, Math.Max(0, roomMin), roomMax);
+        desH = MathF.Ceiling((textY + desH + below) / (2 * UiKit.Grid)) * 2 * UiKit.Grid - textY - below;
+        destext.Rect = destext.Rect with { Height = desH };
+        float y = textY + desH;
+        if (moneyText.Visible)
+        {
+            moneyText.Rect = moneyText.Rect with { Y = y + UiKit.Gap };
+            y = moneyText.Rect.Bottom;
+        }
+        if (numNode.Visible)
+        {
+            numNode.Rect = numNode.Rect with { Y = y + UiKit.Gap };
+            y = numNode.Rect.Bottom;
+        }
+        if (buttons) y += 4 * UiKit.Grid;
+        foreach (var b in funcBtn) b.Rect = b.Rect with { Y = y };
+        if (buttons) y += ButtonH;
+        float boxH = y + 6 * UiKit.Grid;
+        box.Rect = new RectF((1080 - BoxW) / 2, (1920 - boxH) / 2, BoxW, boxH);
+        picture.Rect = picture.Rect with { X = box.Rect.X + pictureOffset.X, Y = box.Rect.Y + pictureOffset.Y };
+        pochan.Rect = pochan.Rect with { Y = box.Rect.Bottom + 4 * UiKit.Grid };
+    }
+
+    /// <summary>The box's height as sized for what it shows now.</summary>
+    public float BoxHeight => box.Rect.Height;
 
     /// <summary>Fills the box from a record and opens it in front.</summary>
     public void Show(PopBoxInfo info)
@@ -81,6 +146,7 @@ public sealed class PopBox : UIScreen
             UpdateNum();
         }
         pochan.Visible = false;
+        Fit();
         Show();
     }
 
@@ -101,7 +167,7 @@ public sealed class PopBox : UIScreen
         float x = (BoxW - total) / 2;
         foreach (var b in shown)
         {
-            b.Rect = new RectF(x, BoxH - 6 * UiKit.Grid - 100, w, 100);
+            b.Rect = b.Rect with { X = x, Width = w };
             x += w + gap;
         }
     }
@@ -134,6 +200,7 @@ public sealed class PopBox : UIScreen
     {
         popBoxInfo.des = strDes;
         destext.Text = strDes;
+        Fit();
     }
 
     public void UpdateNum() => inputfield.SetTextWithoutNotify(popBoxInfo.curNum.ToString(CultureInfo.InvariantCulture));

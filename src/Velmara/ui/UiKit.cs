@@ -100,11 +100,17 @@ public static class UiKit
     public static Panel Panel(Widget parent, string name, float x, float y, float w, float h, Color? bg = null) =>
         parent.Add(new Panel(name) { Rect = new RectF(x, y, w, h), Background = bg });
 
+    /// <summary>
+    /// A label of the house look. Colours fixed in a text's markup (a stock's red rise and green fall)
+    /// are lightened as far as they must be to read on the lightest dark fill a text sits on, a hovered
+    /// card, and so on every darker one too.
+    /// </summary>
     public static Label Label(Widget parent, string name, float x, float y, float w, float h, string text = "",
         float size = BodySize, Color? color = null, HorizontalAlign align = HorizontalAlign.Left,
         VerticalAlign valign = VerticalAlign.Middle, bool wrap = false) =>
         parent.Add(new Label(name, text)
         {
+            MarkupBackdrop = CellLight,
             Rect = new RectF(x, y, w, h),
             FontSize = size,
             Color = color ?? White,

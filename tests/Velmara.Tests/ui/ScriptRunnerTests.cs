@@ -102,7 +102,7 @@ public class ScriptRunnerTests
 
         var play = new Play(g, "click MainUI/begin");
 
-        Assert.Equal("line 'click MainUI/begin': MainUI/opengamenode/begin is covered by PopBox/box", play.Runner.Failed);
+        Assert.Equal("line 'click MainUI/begin': MainUI/opengamenode/begin is covered by PopBox/backdrop", play.Runner.Failed);
         Assert.False(g.Game.InputUI.IsShowIng());
     }
 

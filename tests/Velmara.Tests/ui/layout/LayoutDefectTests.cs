@@ -113,6 +113,9 @@ public class LayoutDefectTests
             .Where(b => b.IsInteractableInTree && b.ScreenRect.Intersects(line) && !Surrounds(b.ScreenRect, box.ScreenRect))
             .Select(b => b.FullPath).ToList();
         Assert.True(covered.Count == 0, $"the message line covers {string.Join(", ", covered)}");
+        // Nor does it cut through the picture on the box's corner.
+        if (box.Parent?.Find("picture") is { Visible: true } picture)
+            Assert.False(picture.ScreenRect.Intersects(line), $"the message line crosses {picture.FullPath}");
     }
 
     // A tap-anywhere closer around the whole box is no button the line could hide.

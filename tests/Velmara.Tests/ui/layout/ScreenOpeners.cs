@@ -64,6 +64,20 @@ internal static class ScreenOpeners
         ["FenYuanUI"] = g => g.Game.FenYuanUI.Show(),
         ["FuPinUi"] = g => g.Game.FuPinUi.Show(),
         ["ChaoGuUI"] = g => g.Game.ChaoGuUI.Show(),
+        ["ChaoGuUITraded"] = g =>
+        {
+            // Days of trading after a purchase, so the day's rise or fall and the holding's gain show in their colours.
+            var market = g.Hospital.stockMarketinfo;
+            var open = new List<CellDataInfo>();
+            market.GetCanUseShiChangGuPiaoList(open);
+            g.Data.AddMoney(new System.Numerics.BigInteger(1_000_000_000));
+            foreach (GuPiaoCellInfo stock in open) StockActions.Buy(market, stock, 1);
+            int day = g.Data.Day;
+            g.Game.TurnBased.IsPause = false;
+            g.Until(() => g.Data.Day >= day + 3);
+            g.Game.TurnBased.IsPause = true;
+            g.Game.ChaoGuUI.Show();
+        },
         ["GuPiaoPriceUI"] = g =>
         {
             g.Game.ChaoGuUI.Show();
