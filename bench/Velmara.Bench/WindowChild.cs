@@ -12,6 +12,12 @@ public static class WindowChild
 
     public static int Run(BenchOptions o)
     {
+        if (o.Hold is { } hold)
+        {
+            using var held = new BenchWindow(new Func<FilterRenderer, WindowJob>[] { f => new HoldJob(Scenario.ById(hold), o.HoldSeconds, f) });
+            held.Run();
+            return 0;
+        }
         var survey = new BlockPlan(1, o.Quick ? 2 : 4, o.Quick ? 40 : 60, o.SettleFrames);
         var screens = new List<ScreenJob>();
         var jobs = new List<Func<FilterRenderer, WindowJob>> { _ => new PlayMinuteJob(o.Quick ? 20 : 60) };

@@ -17,7 +17,6 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
     private const float OpaqueShare = 1f / 16f;
     private readonly GraphicsDevice _device;
     private readonly QuadBatch _batch;
-    private readonly Texture2D _pixel;
     private readonly FontStore _fonts;
     private readonly PictureStore _pictures;
     private readonly Stack<Rectangle> _clips = new();
@@ -25,11 +24,10 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
     public MonoGameRenderer(GraphicsDevice device, FontStore fonts, PictureStore pictures)
     {
         _device = device;
-        _pixel = new Texture2D(device, 1, 1);
-        _pixel.SetData(new[] { XColor.White });
-        _batch = new QuadBatch(device, _pixel);
+        _batch = new QuadBatch(device);
         _fonts = fonts;
         _pictures = pictures;
+        _atlas = new ShapeAtlas(device, fonts);
     }
 
     /// <summary>Draws handed to GL in the last frame.</summary>
@@ -61,10 +59,17 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
     public void FillRect(RectF rect, WColor color)
     {
         if (color.IsTransparent) return;
-        // From the pictures' atlas, so that rectangles and pictures between two texts are one batch.
-        var white = _pictures.White;
+        var white = CurrentWhite();
         var d = Transform.ToScreen(rect);
         _batch.Draw(white.Texture, d, white.Source, ToX(color), IsLargeOpaque(color, d));
+    }
+
+    // A white block in the texture the batch reads now (the pictures' atlas or a font page), so that
+    // a fill between two pictures or two texts does not end the draw.
+    private PictureRegion CurrentWhite()
+    {
+        var pictures = _pictures.White;
+        return _batch.Texture == pictures.Texture ? pictures : _atlas.White(_batch.Texture);
     }
 
     // Blending reads every pixel it writes; a big opaque panel does not need it.
@@ -105,12 +110,15 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
 
     public void DrawTriangles(IReadOnlyList<ColoredVertex> vertices)
     {
+        if (vertices.Count < 3) return;
+        var white = CurrentWhite();
+        var uv = new Vector2((white.Source.X + white.Source.Width / 2f) / white.Texture.Width, (white.Source.Y + white.Source.Height / 2f) / white.Texture.Height);
         for (int i = 0; i + 2 < vertices.Count; i += 3)
         {
             var a = vertices[i];
             // A triangle has one colour: the game's quads are flat-coloured.
             _batch.Triangle(Transform.ToScreen(a.Position.X, a.Position.Y), Transform.ToScreen(vertices[i + 1].Position.X, vertices[i + 1].Position.Y),
-                Transform.ToScreen(vertices[i + 2].Position.X, vertices[i + 2].Position.Y), ToX(a.Color));
+                Transform.ToScreen(vertices[i + 2].Position.X, vertices[i + 2].Position.Y), ToX(a.Color), white.Texture, uv);
         }
     }
 
@@ -138,7 +146,6 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         _batch.Dispose();
-        _pixel.Dispose();
-        DisposeShapes();
+        _atlas.Dispose();
     }
 }

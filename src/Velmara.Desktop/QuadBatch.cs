@@ -15,7 +15,6 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
-    private readonly Texture2D _white;
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096];
     private int[] _indices = new int[6144];
     private int _vertexCount, _indexCount;
@@ -23,10 +22,9 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private bool _opaque;
     private readonly Vector2[] _polygon = new Vector2[16], _scratch = new Vector2[16];
 
-    public QuadBatch(GraphicsDevice device, Texture2D white)
+    public QuadBatch(GraphicsDevice device)
     {
         _device = device;
-        _white = white;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
     }
 
@@ -34,6 +32,9 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     /// <summary>The clip in back-buffer pixels; nothing is drawn outside it.</summary>
     public Rectangle Clip { get; set; }
+
+    /// <summary>The texture the draw being gathered reads, if any: a plain fill can come from the same one.</summary>
+    public Texture2D? Texture => _texture;
 
     /// <summary>Draws handed to GL this frame (for the benchmark).</summary>
     public int DrawCalls { get; private set; }
@@ -98,21 +99,21 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             new VertexPositionColorTexture(new Vector3(cx1, cy1, 0), c, new Vector2(U(cx1), V(cy1))));
     }
 
-    /// <summary>One flat-coloured triangle in back-buffer pixels, cut to the clip.</summary>
-    public void Triangle(Vector2 a, Vector2 b, Vector2 c, XColor color)
+    /// <summary>One flat-coloured triangle in back-buffer pixels, cut to the clip, read from a white part of a texture.</summary>
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, XColor color, Texture2D white, Vector2 whiteUv)
     {
         var clip = Clip;
-        Use(_white, false);
+        Use(white, false);
         if (Inside(a, clip) && Inside(b, clip) && Inside(c, clip))
         {
-            AddTriangle(a, b, c, color);
+            AddTriangle(a, b, c, color, whiteUv);
             return;
         }
         _polygon[0] = a;
         _polygon[1] = b;
         _polygon[2] = c;
         int n = TriangleClipper.ToRectangle(_polygon, 3, _scratch, clip);
-        for (int i = 1; i + 1 < n; i++) AddTriangle(_polygon[0], _polygon[i], _polygon[i + 1], color);
+        for (int i = 1; i + 1 < n; i++) AddTriangle(_polygon[0], _polygon[i], _polygon[i + 1], color, whiteUv);
     }
 
     /// <summary>Hands what has been gathered to GL.</summary>
@@ -159,11 +160,10 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _indexCount += 6;
     }
 
-    private void AddTriangle(Vector2 a, Vector2 b, Vector2 c, XColor color)
+    private void AddTriangle(Vector2 a, Vector2 b, Vector2 c, XColor color, Vector2 uv)
     {
         Reserve(3, 3);
         int v = _vertexCount;
-        var uv = new Vector2(0.5f, 0.5f);
         _vertices[v] = new VertexPositionColorTexture(new Vector3(a, 0), color, uv);
         _vertices[v + 1] = new VertexPositionColorTexture(new Vector3(b, 0), color, uv);
         _vertices[v + 2] = new VertexPositionColorTexture(new Vector3(c, 0), color, uv);
