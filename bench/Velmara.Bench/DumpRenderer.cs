@@ -11,7 +11,7 @@ public sealed class DumpRenderer : IRenderer
 
     public float PixelSize => 1.5f;
 
-    public void FillRect(RectF rect, Color color) => _out.WriteLine($"rect {R(rect)} a{color.A}");
+    public void FillRect(RectF rect, Color color) => _out.WriteLine($"rect {R(rect)} a{color.A} {color.R},{color.G},{color.B}");
 
     public void FillRoundedRect(RectF rect, Color color, float radius) => _out.WriteLine($"round {R(rect)} a{color.A} r{radius}");
 

@@ -64,13 +64,9 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
         _batch.Draw(white.Texture, d, white.Source, ToX(color), IsLargeOpaque(color, d));
     }
 
-    // A white block in the texture the batch reads now (the pictures' atlas or a font page), so that
-    // a fill between two pictures or two texts does not end the draw.
-    private PictureRegion CurrentWhite()
-    {
-        var pictures = _pictures.White;
-        return _batch.Texture == pictures.Texture ? pictures : _atlas.White(_batch.Texture);
-    }
+    // A white block in the font page the batch's lower layer reads (see QuadBatch), so that a fill
+    // between two texts does not end the draw.
+    private PictureRegion CurrentWhite() => _atlas.White(_batch.Texture);
 
     // Blending reads every pixel it writes; a big opaque panel does not need it.
     private bool IsLargeOpaque(WColor color, Rectangle d)

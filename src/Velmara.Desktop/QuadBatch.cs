@@ -6,19 +6,22 @@ using XColor = Microsoft.Xna.Framework.Color;
 namespace Velmara.Desktop;
 
 /// <summary>
-/// The frame's one batch of textured, coloured triangles: rectangles, pictures, glyphs and chart
-/// triangles all go into it, and it is handed to GL only when the texture or the blending changes.
-/// Clips are applied here on the CPU, so a scroll list or a chart never ends the batch. Colours and
-/// textures are premultiplied.
+/// The frame's batch of textured, coloured triangles: rectangles, pictures, glyphs and chart triangles
+/// all go into it. Clips are applied here on the CPU, so a scroll list or a chart never ends the batch.
+/// Colours and textures are premultiplied.
+/// <para>
+/// It gathers two textures at once, in two layers handed to GL one after the other: a picture between
+/// two labels goes to the upper layer and the text runs on in the lower one. That keeps the look only
+/// while nothing later in the lower layer lies on something in the upper one, so such a draw first
+/// hands both layers to GL; so does a third texture or a change of blending.
+/// </para>
 /// </summary>
 public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
-    private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096];
-    private int[] _indices = new int[6144];
-    private int _vertexCount, _indexCount;
-    private Texture2D? _texture;
+    private readonly QuadLayer _lower = new(), _upper = new();
+    private QuadLayer _target;
     private bool _opaque;
     private readonly Vector2[] _polygon = new Vector2[16], _scratch = new Vector2[16];
 
@@ -26,6 +29,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         _device = device;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
+        _target = _lower;
     }
 
     public GraphicsDevice GraphicsDevice => _device;
@@ -33,8 +37,11 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     /// <summary>The clip in back-buffer pixels; nothing is drawn outside it.</summary>
     public Rectangle Clip { get; set; }
 
-    /// <summary>The texture the draw being gathered reads, if any: a plain fill can come from the same one.</summary>
-    public Texture2D? Texture => _texture;
+    /// <summary>
+    /// The texture of the lower layer: a plain fill from the same one joins it (a panel after a picture
+    /// stays beneath, with the text on it, rather than on top of the picture's layer).
+    /// </summary>
+    public Texture2D? Texture => _lower.Texture;
 
     /// <summary>Draws handed to GL this frame (for the benchmark).</summary>
     public int DrawCalls { get; private set; }
@@ -66,8 +73,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         float su = src.Width / (float)dest.Width / texture.Width, sv = src.Height / (float)dest.Height / texture.Height;
         float u0 = src.X / (float)texture.Width + (x0 - dest.X) * su, u1 = src.X / (float)texture.Width + (x1 - dest.X) * su;
         float v0 = src.Y / (float)texture.Height + (y0 - dest.Y) * sv, v1 = src.Y / (float)texture.Height + (y1 - dest.Y) * sv;
-        Use(texture, opaque);
-        AddQuad(new VertexPositionColorTexture(new Vector3(x0, y0, 0), color, new Vector2(u0, v0)),
+        Use(texture, opaque, x0, y0, x1, y1).AddQuad(new VertexPositionColorTexture(new Vector3(x0, y0, 0), color, new Vector2(u0, v0)),
             new VertexPositionColorTexture(new Vector3(x1, y0, 0), color, new Vector2(u1, v0)),
             new VertexPositionColorTexture(new Vector3(x0, y1, 0), color, new Vector2(u0, v1)),
             new VertexPositionColorTexture(new Vector3(x1, y1, 0), color, new Vector2(u1, v1)));
@@ -81,8 +87,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         float x0 = topLeft.Position.X, y0 = topLeft.Position.Y, x1 = bottomRight.Position.X, y1 = bottomRight.Position.Y;
         if (x0 >= clip.Left && y0 >= clip.Top && x1 <= clip.Right && y1 <= clip.Bottom)
         {
-            Use(texture, false);
-            AddQuad(topLeft, topRight, bottomLeft, bottomRight);
+            Use(texture, false, x0, y0, x1, y1).AddQuad(topLeft, topRight, bottomLeft, bottomRight);
             return;
         }
         float cx0 = Math.Max(x0, clip.Left), cy0 = Math.Max(y0, clip.Top), cx1 = Math.Min(x1, clip.Right), cy1 = Math.Min(y1, clip.Bottom);
@@ -92,8 +97,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         float U(float x) => t0.X + (t1.X - t0.X) * (x - x0) / (x1 - x0);
         float V(float y) => t0.Y + (t1.Y - t0.Y) * (y - y0) / (y1 - y0);
         var c = topLeft.Color;
-        Use(texture, false);
-        AddQuad(new VertexPositionColorTexture(new Vector3(cx0, cy0, 0), c, new Vector2(U(cx0), V(cy0))),
+        Use(texture, false, cx0, cy0, cx1, cy1).AddQuad(new VertexPositionColorTexture(new Vector3(cx0, cy0, 0), c, new Vector2(U(cx0), V(cy0))),
             new VertexPositionColorTexture(new Vector3(cx1, cy0, 0), c, new Vector2(U(cx1), V(cy0))),
             new VertexPositionColorTexture(new Vector3(cx0, cy1, 0), c, new Vector2(U(cx0), V(cy1))),
             new VertexPositionColorTexture(new Vector3(cx1, cy1, 0), c, new Vector2(U(cx1), V(cy1))));
@@ -103,81 +107,83 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, XColor color, Texture2D white, Vector2 whiteUv)
     {
         var clip = Clip;
-        Use(white, false);
+        float x0 = Math.Max(Math.Min(a.X, Math.Min(b.X, c.X)), clip.Left), y0 = Math.Max(Math.Min(a.Y, Math.Min(b.Y, c.Y)), clip.Top);
+        float x1 = Math.Min(Math.Max(a.X, Math.Max(b.X, c.X)), clip.Right), y1 = Math.Min(Math.Max(a.Y, Math.Max(b.Y, c.Y)), clip.Bottom);
+        if (x1 <= x0 || y1 <= y0) return;
+        var layer = Use(white, false, x0, y0, x1, y1);
         if (Inside(a, clip) && Inside(b, clip) && Inside(c, clip))
         {
-            AddTriangle(a, b, c, color, whiteUv);
+            layer.AddTriangle(a, b, c, color, whiteUv);
             return;
         }
         _polygon[0] = a;
         _polygon[1] = b;
         _polygon[2] = c;
         int n = TriangleClipper.ToRectangle(_polygon, 3, _scratch, clip);
-        for (int i = 1; i + 1 < n; i++) AddTriangle(_polygon[0], _polygon[i], _polygon[i + 1], color, whiteUv);
+        for (int i = 1; i + 1 < n; i++) layer.AddTriangle(_polygon[0], _polygon[i], _polygon[i + 1], color, whiteUv);
     }
 
-    /// <summary>Hands what has been gathered to GL.</summary>
+    /// <summary>Hands what has been gathered to GL, the lower layer first.</summary>
     public void Flush()
     {
-        if (_indexCount == 0 || _texture is null) return;
+        Draw(_lower);
+        Draw(_upper);
+        _upper.Texture = null;
+        _target = _lower;
+    }
+
+    private void Draw(QuadLayer layer)
+    {
+        if (layer.IsEmpty || layer.Texture is null)
+        {
+            layer.Clear();
+            return;
+        }
         _device.BlendState = _opaque ? BlendState.Opaque : BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = RasterizerState.CullNone;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _effect.Texture = _texture;
+        _effect.Texture = layer.Texture;
         foreach (var pass in _effect.CurrentTechnique.Passes)
         {
             pass.Apply();
-            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, layer.Vertices, 0, layer.VertexCount, layer.Indices, 0, layer.IndexCount / 3);
         }
         DrawCalls++;
-        _vertexCount = 0;
-        _indexCount = 0;
+        layer.Clear();
     }
 
-    // A change of texture or of blending is the one thing that ends a draw.
-    private void Use(Texture2D texture, bool opaque)
+    // The layer a draw from this texture goes to, covering the given rectangle.
+    private QuadLayer Use(Texture2D texture, bool opaque, float x0, float y0, float x1, float y1)
     {
-        if (_texture == texture && _opaque == opaque) return;
-        Flush();
-        _texture = texture;
-        _opaque = opaque;
-    }
-
-    private void AddQuad(VertexPositionColorTexture tl, VertexPositionColorTexture tr, VertexPositionColorTexture bl, VertexPositionColorTexture br)
-    {
-        Reserve(4, 6);
-        int v = _vertexCount;
-        _vertices[v] = tl;
-        _vertices[v + 1] = tr;
-        _vertices[v + 2] = bl;
-        _vertices[v + 3] = br;
-        var i = _indices;
-        int k = _indexCount;
-        i[k] = v; i[k + 1] = v + 1; i[k + 2] = v + 2;
-        i[k + 3] = v + 1; i[k + 4] = v + 3; i[k + 5] = v + 2;
-        _vertexCount += 4;
-        _indexCount += 6;
-    }
-
-    private void AddTriangle(Vector2 a, Vector2 b, Vector2 c, XColor color, Vector2 uv)
-    {
-        Reserve(3, 3);
-        int v = _vertexCount;
-        _vertices[v] = new VertexPositionColorTexture(new Vector3(a, 0), color, uv);
-        _vertices[v + 1] = new VertexPositionColorTexture(new Vector3(b, 0), color, uv);
-        _vertices[v + 2] = new VertexPositionColorTexture(new Vector3(c, 0), color, uv);
-        _indices[_indexCount] = v;
-        _indices[_indexCount + 1] = v + 1;
-        _indices[_indexCount + 2] = v + 2;
-        _vertexCount += 3;
-        _indexCount += 3;
-    }
-
-    private void Reserve(int vertices, int indices)
-    {
-        if (_vertexCount + vertices > _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
-        if (_indexCount + indices > _indices.Length) Array.Resize(ref _indices, _indices.Length * 2);
+        if (opaque != _opaque || (opaque && _lower.Texture != texture))
+        {
+            Flush();
+            _opaque = opaque;
+            _lower.Texture = texture;
+        }
+        else if (!opaque)
+        {
+            if (_lower.IsEmpty || _lower.Texture == texture)
+            {
+                // Drawn in the lower layer, it would come out beneath the upper layer's draws that came before it.
+                if (_upper.Overlaps(x0, y0, x1, y1)) Flush();
+                _target = _lower;
+                _lower.Texture = texture;
+            }
+            else if (_upper.IsEmpty || _upper.Texture == texture)
+            {
+                _target = _upper;
+                _upper.Texture = texture;
+            }
+            else
+            {
+                Flush();
+                _lower.Texture = texture;
+            }
+        }
+        _target.Cover(x0, y0, x1, y1);
+        return _target;
     }
 
     private static bool Inside(Vector2 p, Rectangle r) => p.X >= r.Left && p.X <= r.Right && p.Y >= r.Top && p.Y <= r.Bottom;
