@@ -14,8 +14,12 @@ public static class WindowChild
     {
         if (o.Hold is { } hold)
         {
-            using var held = new BenchWindow(new Func<FilterRenderer, WindowJob>[] { f => new HoldJob(Scenario.ById(hold), o.HoldSeconds, f) });
+            using var held = new BenchWindow(new Func<FilterRenderer, WindowJob>[]
+            {
+                f => hold == "minute" ? new PlayMinuteJob(o.HoldSeconds) : new HoldJob(Scenario.ById(hold), o.HoldSeconds, f),
+            });
             held.Run();
+            foreach (var line in held.Results) Console.WriteLine(line);
             return 0;
         }
         var survey = new BlockPlan(1, o.Quick ? 2 : 4, o.Quick ? 40 : 60, o.SettleFrames);

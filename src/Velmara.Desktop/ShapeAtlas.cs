@@ -33,21 +33,27 @@ internal sealed class ShapeAtlas(GraphicsDevice device, FontStore fonts) : IDisp
     }
 
     /// <summary>A disc of radius r pixels in a 2r square (see <see cref="ShapeTextures.Disc"/>).</summary>
-    public PictureRegion Disc(Texture2D? preferred, int r) => Mask(preferred, (0, r, 0), () => ShapeTextures.DiscMask(r));
+    public PictureRegion Disc(Texture2D? preferred, int r) => Mask(preferred, (0, r, 0));
 
     /// <summary>A ring of outer radius r and thickness t pixels (see <see cref="ShapeTextures.Ring"/>).</summary>
-    public PictureRegion Ring(Texture2D? preferred, int r, int t) => Mask(preferred, (1, r, t), () => ShapeTextures.RingMask(r, t));
+    public PictureRegion Ring(Texture2D? preferred, int r, int t) => Mask(preferred, (1, r, t));
 
     /// <summary>A soft shadow mask (see <see cref="ShapeTextures.Shadow"/>).</summary>
-    public PictureRegion Shadow(Texture2D? preferred, int r, int s) => Mask(preferred, (2, r, s), () => ShapeTextures.ShadowMask(r, s));
+    public PictureRegion Shadow(Texture2D? preferred, int r, int s) => Mask(preferred, (2, r, s));
 
-    private PictureRegion Mask(Texture2D? preferred, (int kind, int a, int b) key, Func<(byte[] rgba, int size)> make)
+    // Found without allocating: this runs for every rounded box of every frame.
+    private PictureRegion Mask(Texture2D? preferred, (int kind, int a, int b) key)
     {
         var page = PageFor(preferred);
         if (page.Masks.TryGetValue(key, out var found)) return found;
         var home = Home();
         if (page != home && home.Masks.TryGetValue(key, out found)) return found;
-        var (rgba, size) = make();
+        var (rgba, size) = key.kind switch
+        {
+            0 => ShapeTextures.DiscMask(key.a),
+            1 => ShapeTextures.RingMask(key.a, key.b),
+            _ => ShapeTextures.ShadowMask(key.a, key.b),
+        };
         foreach (var p in page == home ? [page] : new[] { page, home })
             if (Place(p, size, rgba, out var at))
                 return p.Masks[key] = new PictureRegion(p.Texture, new Rectangle(at.X, at.Y, size, size));

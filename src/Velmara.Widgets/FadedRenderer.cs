@@ -9,6 +9,8 @@ internal sealed class FadedRenderer : IRenderer
 
     public float Alpha { get; set; } = 1f;
 
+    public float PixelSize => Inner.PixelSize;
+
     public void FillRect(RectF rect, Color color) => Inner.FillRect(rect, Fade(color));
 
     public void FillRoundedRect(RectF rect, Color color, float radius) => Inner.FillRoundedRect(rect, Fade(color), radius);
