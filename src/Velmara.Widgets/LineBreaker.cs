@@ -91,11 +91,17 @@ internal static class LineBreaker
                 else if (char.IsHighSurrogate(c) && i + 1 < t.Length && char.IsLowSurrogate(t[i + 1]))
                     current.Add(new Piece(t.Substring(i++, 2), color, size));
                 else if (c >= ' ')
-                    current.Add(new Piece(c.ToString(), color, size));
+                    current.Add(new Piece(OneChar(c), color, size));
             }
         }
         return result;
     }
+
+    // The one-character strings of the characters laid out so far: a day's refresh lays out the same
+    // characters again and again. Shared by every thread; a lost race only makes a string twice.
+    private static readonly string?[] s_oneChar = new string?[char.MaxValue + 1];
+
+    private static string OneChar(char c) => s_oneChar[c] ??= c.ToString();
 
     // Groups characters into pieces that must stay on one line.
     private static IEnumerable<List<Piece>> Units(List<Piece> chars)
@@ -156,18 +162,25 @@ internal static class LineBreaker
 
     private static float Width(List<Piece> unit, ITextMeasurer m)
     {
+        if (unit.Count == 1)
+            return m.MeasureWidth(unit[0].Text, unit[0].Size);
         var total = 0f;
         var start = 0;
+        var text = t_text ??= new System.Text.StringBuilder();
         for (var i = 1; i <= unit.Count; i++)
         {
             if (i < unit.Count && unit[i].SameStyle(unit[start]))
                 continue;
-            var text = string.Concat(unit.Skip(start).Take(i - start).Select(p => p.Text));
-            total += m.MeasureWidth(text, unit[start].Size);
+            text.Clear();
+            for (var k = start; k < i; k++)
+                text.Append(unit[k].Text);
+            total += m.MeasureWidth(text.ToString(), unit[start].Size);
             start = i;
         }
         return total;
     }
+
+    [ThreadStatic] private static System.Text.StringBuilder? t_text;
 
     internal readonly record struct Piece(string Text, Color Color, float Size)
     {
