@@ -68,4 +68,9 @@ public sealed class FilterRenderer : IRenderer
     {
         if (Rects) _inner.DrawShadow(rect, radius, spread, color);
     }
+
+    public void DrawShadowUnderOpaque(RectF rect, float radius, float spread, Color color, RectF box)
+    {
+        if (Rects) _inner.DrawShadowUnderOpaque(rect, radius, spread, color, box);
+    }
 }

@@ -1,30 +1,33 @@
 namespace Velmara.Bench;
 
 /// <summary>
-/// `--window-child --hold ID SECONDS`: one screen drawn steadily for a while, for a profiler attached
-/// from outside; prints the median frame and its split every few seconds.
+/// `--window-child --hold ID SECONDS`: one screen drawn steadily for a while, in blocks of 100 frames
+/// alternating with the empty frame, for a profiler attached from outside or a quick comparison of two
+/// builds; prints the medians, their ratio and the draws handed to GL every 1,000 frames.
+/// `VELMARA_HOLD_WITHOUT=text,rectangles,pictures,triangles` leaves those kinds of draws out, and
+/// `VELMARA_HOLD_DUMP=FILE` writes one frame's draw calls.
 /// </summary>
 public sealed class HoldJob : WindowJob
 {
+    private const int Block = 100, Settle = 5, Report = 1000;
     private readonly Scenario _scenario;
     private readonly double _seconds;
     private readonly long _start = System.Diagnostics.Stopwatch.GetTimestamp();
     private bool _opened;
+    private int _frames;
 
     /// <summary>Draws handed to GL in the last frame.</summary>
     public static int DrawCalls { get; set; }
-    private int _frames;
 
     public HoldJob(Scenario scenario, double seconds, FilterRenderer filter)
     {
-        // VELMARA_HOLD_WITHOUT=text,rectangles,... leaves those kinds of draws out.
+        _scenario = scenario;
+        _seconds = seconds;
         var without = (Environment.GetEnvironmentVariable("VELMARA_HOLD_WITHOUT") ?? "").Split(',');
         filter.Text = !without.Contains("text");
         filter.Rects = !without.Contains("rectangles");
         filter.Images = !without.Contains("pictures");
         filter.Triangles = !without.Contains("triangles");
-        _scenario = scenario;
-        _seconds = seconds;
     }
 
     public override bool Done => Stats.Ms(System.Diagnostics.Stopwatch.GetTimestamp() - _start) > _seconds * 1000;
@@ -36,20 +39,30 @@ public sealed class HoldJob : WindowJob
             _opened = true;
             _scenario.Open(g.Game);
             g.Hospital.JiaSuIndex = 0;
+            g.Frame();
+            _scenario.Capture(g.Game);
         }
+        int inBlock = _frames % Block;
+        bool subject = _frames / Block % 2 == 0;
+        if (inBlock == 0) _scenario.Apply(g.Game, subject);
         g.Frame();
-        if (_frames == 30 && Environment.GetEnvironmentVariable("VELMARA_HOLD_DUMP") is { Length: > 0 } dump)
+        if (_frames == 300 && Environment.GetEnvironmentVariable("VELMARA_HOLD_DUMP") is { Length: > 0 } dump)
         {
             using var w = new StreamWriter(dump);
             g.Draw(new DumpRenderer(w));
         }
-        if (++_frames % 600 == 0)
+        if (++_frames % Report == 0 && _frames > Report)
         {
-            Console.WriteLine(string.Join(" ", Results().Skip(1)) + " draws " + DrawCalls);
-            foreach (var key in new[] { "hold", "hold:update", "hold:draw", "hold:present" }) Samples(key).Clear();
+            var s = Samples("hold");
+            var e = Samples("empty");
+            Console.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                "hold {0} {1:0.00}x screen {2:0.000} ms (update {3:0.000} draw {4:0.000} present {5:0.000}) empty {6:0.000} ms draws {7}",
+                _scenario.Id, Stats.Median(s) / Stats.Median(e), Stats.Median(s), Stats.Median(Samples("hold:update")),
+                Stats.Median(Samples("hold:draw")), Stats.Median(Samples("hold:present")), Stats.Median(e), DrawCalls));
         }
-        return _frames > 60 ? "hold" : null;
+        if (_frames <= Report || inBlock < Settle) return null;
+        return subject ? "hold" : "empty";
     }
 
-    public override string Result() => ResultLine(_scenario.Id, "hold", "hold");
+    public override string Result() => ResultLine(_scenario.Id, "empty", "hold");
 }

@@ -48,7 +48,13 @@ public sealed partial class MonoGameRenderer
         _batch.Draw(white.Texture, new Rectangle(d.Right - t, d.Y + r, t, d.Height - 2 * r), white.Source, c);
     }
 
-    public void DrawShadow(RectF rect, float radius, float spread, WColor color)
+    public void DrawShadow(RectF rect, float radius, float spread, WColor color) => DrawShadow(rect, radius, spread, color, null);
+
+    public void DrawShadowUnderOpaque(RectF rect, float radius, float spread, WColor color, RectF box) =>
+        DrawShadow(rect, radius, spread, color, Transform.ToScreen(box));
+
+    // With the opaque box that will cover it, the shadow's solid middle is drawn only where it shows below the box.
+    private void DrawShadow(RectF rect, float radius, float spread, WColor color, Rectangle? box)
     {
         if (color.IsTransparent || spread <= 0) return;
         var inner = Transform.ToScreen(rect);
@@ -68,7 +74,12 @@ public sealed partial class MonoGameRenderer
         _batch.Draw(tex, new Rectangle(d.X, d.Y + k, k, d.Height - 2 * k), new Rectangle(mx, my + k, k, 1), c);
         _batch.Draw(tex, new Rectangle(d.Right - k, d.Y + k, k, d.Height - 2 * k), new Rectangle(mx + k + 1, my + k, k, 1), c);
         var white = _atlas.White(tex);
-        _batch.Draw(white.Texture, new Rectangle(d.X + k, d.Y + k, d.Width - 2 * k, d.Height - 2 * k), white.Source, c);
+        var middle = new Rectangle(d.X + k, d.Y + k, d.Width - 2 * k, d.Height - 2 * k);
+        if (box is { } b && CornerPixels(b, radius) == r && b.Left + r <= middle.Left && b.Right - r >= middle.Right
+            && b.Top <= middle.Top && b.Bottom > middle.Top)
+            middle = new Rectangle(middle.X, b.Bottom, middle.Width, middle.Bottom - b.Bottom);
+        if (middle.Height > 0)
+            _batch.Draw(white.Texture, middle, white.Source, c);
     }
 
     // The four quarters of a mask: k pixels each, the far ones read from offset `far` in the mask.

@@ -20,6 +20,10 @@ internal sealed class FadedRenderer : IRenderer
 
     public void DrawShadow(RectF rect, float radius, float spread, Color color) => Inner.DrawShadow(rect, radius, spread, Fade(color));
 
+    // Faded, the box over the shadow no longer hides it.
+    public void DrawShadowUnderOpaque(RectF rect, float radius, float spread, Color color, RectF box) =>
+        Inner.DrawShadow(rect, radius, spread, Fade(color));
+
     public void DrawImage(string source, RectF rect, Color tint, float fillAmount, bool preserveAspect) =>
         Inner.DrawImage(source, rect, Fade(tint), fillAmount, preserveAspect);
 
