@@ -3,21 +3,19 @@ namespace Velmara.Bench;
 /// <summary>
 /// `--window-child --hold ID SECONDS`: one screen drawn steadily for a while, in blocks of 100 frames
 /// alternating with the empty frame, for a profiler attached from outside or a quick comparison of two
-/// builds; prints the medians, their ratio and the draws handed to GL every 1,000 frames.
+/// builds; prints the medians and their ratio at the end.
 /// `VELMARA_HOLD_WITHOUT=text,rectangles,pictures,triangles` leaves those kinds of draws out, and
 /// `VELMARA_HOLD_DUMP=FILE` writes one frame's draw calls.
 /// </summary>
 public sealed class HoldJob : WindowJob
 {
-    private const int Block = 100, Settle = 5, Report = 1000;
+    private const int Block = 100, Settle = 5, Warmup = 200;
     private readonly Scenario _scenario;
     private readonly double _seconds;
     private readonly long _start = System.Diagnostics.Stopwatch.GetTimestamp();
     private bool _opened;
     private int _frames;
 
-    /// <summary>Draws handed to GL in the last frame.</summary>
-    public static int DrawCalls { get; set; }
 
     public HoldJob(Scenario scenario, double seconds, FilterRenderer filter)
     {
@@ -51,18 +49,23 @@ public sealed class HoldJob : WindowJob
             using var w = new StreamWriter(dump);
             g.Draw(new DumpRenderer(w));
         }
-        if (++_frames % Report == 0 && _frames > Report)
-        {
-            var s = Samples("hold");
-            var e = Samples("empty");
-            Console.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                "hold {0} {1:0.00}x screen {2:0.000} ms (update {3:0.000} draw {4:0.000} present {5:0.000}) empty {6:0.000} ms draws {7}",
-                _scenario.Id, Stats.Median(s) / Stats.Median(e), Stats.Median(s), Stats.Median(Samples("hold:update")),
-                Stats.Median(Samples("hold:draw")), Stats.Median(Samples("hold:present")), Stats.Median(e), DrawCalls));
-        }
-        if (_frames <= Report || inBlock < Settle) return null;
+        _frames++;
+        if (_frames <= Warmup || inBlock < Settle) return null;
         return subject ? "hold" : "empty";
     }
 
-    public override string Result() => ResultLine(_scenario.Id, "empty", "hold");
+    public override string Result()
+    {
+        var s = Samples("hold");
+        var e = Samples("empty");
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            "hold {0} {1:0.00}x screen {2:0.000} ms (update {3:0.000} draw {4:0.000} present {5:0.000}) empty {6:0.000} ms, {7} frames",
+            _scenario.Id, Stats.Median(s) / Stats.Median(e), Stats.Median(s), Stats.Median(Samples("hold:update")),
+            Stats.Median(Samples("hold:draw")), Stats.Median(Samples("hold:present")), Stats.Median(e), _frames);
+    }
+
+    public override IEnumerable<string> Results()
+    {
+        yield return Result();
+    }
 }
