@@ -59,9 +59,10 @@ public sealed class HoldJob : WindowJob
         var s = Samples("hold");
         var e = Samples("empty");
         return string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            "hold {0} {1:0.00}x screen {2:0.000} ms (update {3:0.000} draw {4:0.000} present {5:0.000}) empty {6:0.000} ms, {7} frames",
+            "hold {0} {1:0.00}x screen {2:0.000} ms (update {3:0.000} draw {4:0.000} present {5:0.000}) empty {6:0.000} ms (draw {7:0.000} present {8:0.000}), {9} frames",
             _scenario.Id, Stats.Median(s) / Stats.Median(e), Stats.Median(s), Stats.Median(Samples("hold:update")),
-            Stats.Median(Samples("hold:draw")), Stats.Median(Samples("hold:present")), Stats.Median(e), _frames);
+            Stats.Median(Samples("hold:draw")), Stats.Median(Samples("hold:present")), Stats.Median(e),
+            Stats.Median(Samples("empty:draw")), Stats.Median(Samples("empty:present")), _frames);
     }
 
     public override IEnumerable<string> Results()

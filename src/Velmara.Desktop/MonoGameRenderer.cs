@@ -8,7 +8,7 @@ namespace Velmara.Desktop;
 
 /// <summary>
 /// Draws the widget tree in one batch of triangles (<see cref="QuadBatch"/>): rectangles, pictures,
-/// FontStashSharp text at the scaled size, chart triangles, each clip applied on the CPU; large opaque
+/// FontStashSharp text at the scaled size (each run's glyphs placed once and kept), chart triangles, each clip applied on the CPU; large opaque
 /// fills are drawn without blending.
 /// </summary>
 public sealed partial class MonoGameRenderer : IRenderer, IDisposable
@@ -20,6 +20,7 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
     private readonly FontStore _fonts;
     private readonly PictureStore _pictures;
     private readonly Stack<Rectangle> _clips = new();
+    private readonly GlyphRunCache _glyphs;
 
     public MonoGameRenderer(GraphicsDevice device, FontStore fonts, PictureStore pictures)
     {
@@ -28,6 +29,7 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
         _fonts = fonts;
         _pictures = pictures;
         _atlas = new ShapeAtlas(device, fonts);
+        _glyphs = new GlyphRunCache(device);
     }
 
     /// <summary>Draws handed to GL in the last frame.</summary>
@@ -100,8 +102,14 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
     public void DrawText(string text, Vector2F position, float size, WColor color)
     {
         if (string.IsNullOrEmpty(text) || color.IsTransparent) return;
-        var font = _fonts.Get(size * Transform.Scale);
-        font.DrawText(_batch, text, Transform.ToScreen(position.X, position.Y), ToX(color));
+        var run = _glyphs.Get(_fonts.Get(size * Transform.Scale), text);
+        var at = Transform.ToScreen(position.X, position.Y);
+        var c = ToX(color);
+        for (int i = 0; i < run.Length; i++)
+        {
+            ref readonly var g = ref run[i];
+            _batch.Glyph(g.Texture, at.X + g.X0, at.Y + g.Y0, at.X + g.X1, at.Y + g.Y1, g.Uv0, g.Uv1, c);
+        }
     }
 
     public void DrawTriangles(IReadOnlyList<ColoredVertex> vertices)

@@ -81,22 +81,26 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     /// <summary>A glyph from the font's atlas (FontStashSharp hands over upright quads).</summary>
     public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
-        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
+        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight) =>
+        Glyph(texture, topLeft.Position.X, topLeft.Position.Y, bottomRight.Position.X, bottomRight.Position.Y,
+            topLeft.TextureCoordinate, bottomRight.TextureCoordinate, topLeft.Color);
+
+    /// <summary>An upright glyph quad with its corners and texture coordinates, clipped to <see cref="Clip"/>.</summary>
+    public void Glyph(Texture2D texture, float x0, float y0, float x1, float y1, Vector2 t0, Vector2 t1, XColor c)
     {
         var clip = Clip;
-        float x0 = topLeft.Position.X, y0 = topLeft.Position.Y, x1 = bottomRight.Position.X, y1 = bottomRight.Position.Y;
         if (x0 >= clip.Left && y0 >= clip.Top && x1 <= clip.Right && y1 <= clip.Bottom)
         {
-            Use(texture, false, x0, y0, x1, y1).AddQuad(topLeft, topRight, bottomLeft, bottomRight);
+            Use(texture, false, x0, y0, x1, y1).AddQuad(new VertexPositionColorTexture(new Vector3(x0, y0, 0), c, t0),
+                new VertexPositionColorTexture(new Vector3(x1, y0, 0), c, new Vector2(t1.X, t0.Y)),
+                new VertexPositionColorTexture(new Vector3(x0, y1, 0), c, new Vector2(t0.X, t1.Y)),
+                new VertexPositionColorTexture(new Vector3(x1, y1, 0), c, t1));
             return;
         }
         float cx0 = Math.Max(x0, clip.Left), cy0 = Math.Max(y0, clip.Top), cx1 = Math.Min(x1, clip.Right), cy1 = Math.Min(y1, clip.Bottom);
         if (cx1 <= cx0 || cy1 <= cy0) return;
-        var t0 = topLeft.TextureCoordinate;
-        var t1 = bottomRight.TextureCoordinate;
         float U(float x) => t0.X + (t1.X - t0.X) * (x - x0) / (x1 - x0);
         float V(float y) => t0.Y + (t1.Y - t0.Y) * (y - y0) / (y1 - y0);
-        var c = topLeft.Color;
         Use(texture, false, cx0, cy0, cx1, cy1).AddQuad(new VertexPositionColorTexture(new Vector3(cx0, cy0, 0), c, new Vector2(U(cx0), V(cy0))),
             new VertexPositionColorTexture(new Vector3(cx1, cy0, 0), c, new Vector2(U(cx1), V(cy0))),
             new VertexPositionColorTexture(new Vector3(cx0, cy1, 0), c, new Vector2(U(cx0), V(cy1))),
