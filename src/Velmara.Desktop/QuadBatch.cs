@@ -186,7 +186,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
                 _lower.Texture = texture;
             }
         }
-        _target.Cover(x0, y0, x1, y1);
+        // Only the upper layer's rectangles are ever asked about.
+        if (_target == _upper) _upper.Cover(x0, y0, x1, y1);
         return _target;
     }
 
