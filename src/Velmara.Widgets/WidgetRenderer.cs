@@ -64,8 +64,9 @@ public static class WidgetRenderer
             var rect = screen.Rect.Offset(root.ChildOffset.X, root.ChildOffset.Y);
             AddCover(screen, rect);
             var origin = rect.Position + screen.ChildOffset;
-            foreach (var panel in screen.Children)
-                if (panel.Visible) AddCover(panel, panel.Rect.Offset(origin.X, origin.Y));
+            var panels = screen.Children;
+            for (var k = 0; k < panels.Count; k++)
+                if (panels[k].Visible) AddCover(panels[k], panels[k].Rect.Offset(origin.X, origin.Y));
         }
         // Gathered front to back, so the covers counted for a screen are those of the screens in front of it.
         CoversFrom.Reverse();
