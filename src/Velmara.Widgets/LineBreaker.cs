@@ -108,11 +108,21 @@ internal static class LineBreaker
         paragraphs.Add((start, chars.Count));
     }
 
-    // The one-character strings of the characters laid out so far: a day's refresh lays out the same
-    // characters again and again. Shared by every thread; a lost race only makes a string twice.
-    private static readonly string?[] s_oneChar = new string?[char.MaxValue + 1];
+    // The one-character strings of the characters laid out so far, in pages of 256 made when first
+    // needed: a day's refresh lays out the same characters again and again. Shared by every thread; a
+    // lost race only makes a string (or a page) twice.
+    private static readonly string?[]?[] s_oneChar = new string?[]?[256];
 
-    private static string OneChar(char c) => s_oneChar[c] ??= c.ToString();
+    private static string OneChar(char c)
+    {
+        var page = s_oneChar[c >> 8];
+        if (page is null)
+        {
+            Interlocked.CompareExchange(ref s_oneChar[c >> 8], new string?[256], null);
+            page = s_oneChar[c >> 8]!;
+        }
+        return page[c & 0xFF] ??= c.ToString();
+    }
 
     // Where the piece that must stay on one line, starting at `unit`, ends.
     private static int UnitEnd(List<Piece> chars, int unit, int first, int end)
