@@ -15,6 +15,10 @@ public sealed class HoldJob : WindowJob
     private readonly long _start = System.Diagnostics.Stopwatch.GetTimestamp();
     private bool _opened;
     private int _frames;
+    private int _screenDraws;
+
+    /// <summary>Draws handed to GL in the last frame (set by the window).</summary>
+    public static int DrawCalls { get; set; }
 
 
     public HoldJob(Scenario scenario, double seconds, FilterRenderer filter)
@@ -42,9 +46,10 @@ public sealed class HoldJob : WindowJob
         }
         int inBlock = _frames % Block;
         bool subject = _frames / Block % 2 == 0;
+        if (inBlock == 1 && subject) _screenDraws = DrawCalls;
         if (inBlock == 0) _scenario.Apply(g.Game, subject);
         g.Frame();
-        if (_frames == 300 && Environment.GetEnvironmentVariable("VELMARA_HOLD_DUMP") is { Length: > 0 } dump)
+        if (_frames == 50 && Environment.GetEnvironmentVariable("VELMARA_HOLD_DUMP") is { Length: > 0 } dump)
         {
             using var w = new StreamWriter(dump);
             g.Draw(new DumpRenderer(w));
@@ -59,10 +64,10 @@ public sealed class HoldJob : WindowJob
         var s = Samples("hold");
         var e = Samples("empty");
         return string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            "hold {0} {1:0.00}x screen {2:0.000} ms (update {3:0.000} draw {4:0.000} present {5:0.000}) empty {6:0.000} ms (draw {7:0.000} present {8:0.000}), {9} frames",
+            "hold {0} {1:0.00}x screen {2:0.000} ms (update {3:0.000} draw {4:0.000} present {5:0.000}) empty {6:0.000} ms (draw {7:0.000} present {8:0.000}), {9} frames, {10} draws a screen frame",
             _scenario.Id, Stats.Median(s) / Stats.Median(e), Stats.Median(s), Stats.Median(Samples("hold:update")),
             Stats.Median(Samples("hold:draw")), Stats.Median(Samples("hold:present")), Stats.Median(e),
-            Stats.Median(Samples("empty:draw")), Stats.Median(Samples("empty:present")), _frames);
+            Stats.Median(Samples("empty:draw")), Stats.Median(Samples("empty:present")), _frames, _screenDraws);
     }
 
     public override IEnumerable<string> Results()

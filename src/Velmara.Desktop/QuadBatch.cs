@@ -10,18 +10,19 @@ namespace Velmara.Desktop;
 /// all go into it. Clips are applied here on the CPU, so a scroll list or a chart never ends the batch.
 /// Colours and textures are premultiplied.
 /// <para>
-/// It gathers two textures at once, in two layers handed to GL one after the other: a picture between
-/// two labels goes to the upper layer and the text runs on in the lower one. That keeps the look only
-/// while nothing later in the lower layer lies on something in the upper one, so such a draw first
-/// hands both layers to GL; so does a third texture or a change of blending.
+/// It gathers a few textures at once, one layer each, handed to GL one after the other: a picture
+/// between two labels goes to a later layer and the text runs on in the first. That keeps the look only
+/// while nothing drawn later into a layer lies on something already in a later layer, so such a draw
+/// first hands every layer to GL; so does a texture past the last layer or a change of blending.
 /// </para>
 /// </summary>
 public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
-    private readonly QuadLayer _lower = new(), _upper = new();
-    private QuadLayer _target;
+    // Four: the font's page, the pictures' page and a picture or two of their own (the rating ladder's stars).
+    private readonly QuadLayer[] _layers = [new(), new(), new(), new()];
+    private int _count;
     private bool _opaque;
     private readonly Vector2[] _polygon = new Vector2[16], _scratch = new Vector2[16];
 
@@ -29,7 +30,6 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         _device = device;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
-        _target = _lower;
     }
 
     public GraphicsDevice GraphicsDevice => _device;
@@ -38,10 +38,10 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public Rectangle Clip { get; set; }
 
     /// <summary>
-    /// The texture of the lower layer: a plain fill from the same one joins it (a panel after a picture
+    /// The texture of the first layer: a plain fill from the same one joins it (a panel after a picture
     /// stays beneath, with the text on it, rather than on top of the picture's layer).
     /// </summary>
-    public Texture2D? Texture => _lower.Texture;
+    public Texture2D? Texture => _count > 0 ? _layers[0].Texture : null;
 
     /// <summary>Draws handed to GL this frame (for the benchmark).</summary>
     public int DrawCalls { get; private set; }
@@ -127,13 +127,15 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         for (int i = 1; i + 1 < n; i++) layer.AddTriangle(_polygon[0], _polygon[i], _polygon[i + 1], color, whiteUv);
     }
 
-    /// <summary>Hands what has been gathered to GL, the lower layer first.</summary>
+    /// <summary>Hands what has been gathered to GL, the first layer first.</summary>
     public void Flush()
     {
-        Draw(_lower);
-        Draw(_upper);
-        _upper.Texture = null;
-        _target = _lower;
+        for (int i = 0; i < _count; i++)
+        {
+            Draw(_layers[i]);
+            _layers[i].Texture = null;
+        }
+        _count = 0;
     }
 
     private void Draw(QuadLayer layer)
@@ -160,35 +162,60 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     // The layer a draw from this texture goes to, covering the given rectangle.
     private QuadLayer Use(Texture2D texture, bool opaque, float x0, float y0, float x1, float y1)
     {
-        if (opaque != _opaque || (opaque && _lower.Texture != texture))
+        int target;
+        if (opaque != _opaque || (opaque && (_count == 0 || _layers[0].Texture != texture)))
         {
             Flush();
             _opaque = opaque;
-            _lower.Texture = texture;
+            target = Start(texture);
         }
-        else if (!opaque)
+        else if (opaque)
         {
-            if (_lower.IsEmpty || _lower.Texture == texture)
+            target = 0;
+        }
+        else
+        {
+            target = IndexOf(texture);
+            if (target >= 0)
             {
-                // Drawn in the lower layer, it would come out beneath the upper layer's draws that came before it.
-                if (_upper.Overlaps(x0, y0, x1, y1)) Flush();
-                _target = _lower;
-                _lower.Texture = texture;
+                // Drawn into this layer, it would come out beneath the later layers' draws that came before it.
+                for (int j = target + 1; j < _count; j++)
+                {
+                    if (!_layers[j].Overlaps(x0, y0, x1, y1)) continue;
+                    Flush();
+                    target = Start(texture);
+                    break;
+                }
             }
-            else if (_upper.IsEmpty || _upper.Texture == texture)
+            else if (_count < _layers.Length)
             {
-                _target = _upper;
-                _upper.Texture = texture;
+                target = _count++;
+                _layers[target].Texture = texture;
             }
             else
             {
                 Flush();
-                _lower.Texture = texture;
+                target = Start(texture);
             }
         }
-        // Only the upper layer's rectangles are ever asked about.
-        if (_target == _upper) _upper.Cover(x0, y0, x1, y1);
-        return _target;
+        var layer = _layers[target];
+        // Only the later layers' rectangles are ever asked about.
+        if (target > 0) layer.Cover(x0, y0, x1, y1);
+        return layer;
+    }
+
+    private int Start(Texture2D texture)
+    {
+        _count = 1;
+        _layers[0].Texture = texture;
+        return 0;
+    }
+
+    private int IndexOf(Texture2D texture)
+    {
+        for (int i = 0; i < _count; i++)
+            if (_layers[i].Texture == texture) return i;
+        return -1;
     }
 
     private static bool Inside(Vector2 p, Rectangle r) => p.X >= r.Left && p.X <= r.Right && p.Y >= r.Top && p.Y <= r.Bottom;

@@ -10,8 +10,9 @@ namespace Velmara.Desktop;
 /// </summary>
 internal sealed class QuadLayer
 {
-    // Past this many rectangles the layer stops remembering them and counts as covering its whole bounds.
-    private const int MaxRects = 64;
+    // Past this many rectangles the layer stops remembering them and counts as covering its whole bounds
+    // (the rating ladder draws some 130 pictures between its texts).
+    private const int MaxRects = 256;
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096];
     private int[] _indices = new int[6144];
     private readonly float[] _rects = new float[MaxRects * 4];
