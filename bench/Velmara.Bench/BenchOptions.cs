@@ -44,6 +44,11 @@ public sealed class BenchOptions
     /// <summary>Child processes started per side for the start-up figure (after one warm-up each).</summary>
     public int StartupReps => Quick ? 3 : 10;
 
+    /// <summary>Internal, for profiling: the window child only draws this screen for <see cref="HoldSeconds"/>.</summary>
+    public string? Hold { get; private set; }
+
+    public double HoldSeconds { get; private set; }
+
     public bool Runs(int figure) => Only.Count == 0 || Only.Contains(figure);
 
     public static BenchOptions Parse(string[] args)
@@ -57,6 +62,10 @@ public sealed class BenchOptions
                 case "--no-window": o.NoWindow = true; break;
                 case "--window-child": o.WindowChild = true; break;
                 case "--startup-parts": o.StartupPartsChild = true; break;
+                case "--hold" when i + 2 < args.Length:
+                    o.Hold = args[++i];
+                    o.HoldSeconds = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
+                    break;
                 case "--only":
                     if (i + 1 >= args.Length) throw new ArgumentException("missing value after --only");
                     foreach (var part in args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries))

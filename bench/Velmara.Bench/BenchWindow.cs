@@ -88,6 +88,7 @@ public sealed class BenchWindow : XGame
         _renderer!.Begin(ScreenTransform.For(pp.BackBufferWidth, pp.BackBufferHeight));
         _bench!.Draw(_filter!);
         _renderer.End();
+        HoldJob.DrawCalls = _renderer.DrawCalls;
         _drawn = System.Diagnostics.Stopwatch.GetTimestamp();
         base.Draw(gameTime);
     }

@@ -49,4 +49,28 @@ public sealed class FilterRenderer : IRenderer
     {
         if (Clips) _inner.PopClip();
     }
+
+    // The shapes and the pixel size go through too: left to the interface's plain defaults, the frame
+    // would be drawn with square corners and no shadows, cheaper than the game's own.
+    public float PixelSize => _inner.PixelSize;
+
+    public void FillRoundedRect(RectF rect, Color color, float radius)
+    {
+        if (Rects) _inner.FillRoundedRect(rect, color, radius);
+    }
+
+    public void DrawRoundedFrame(RectF rect, Color color, float radius, float thickness)
+    {
+        if (Rects) _inner.DrawRoundedFrame(rect, color, radius, thickness);
+    }
+
+    public void DrawShadow(RectF rect, float radius, float spread, Color color)
+    {
+        if (Rects) _inner.DrawShadow(rect, radius, spread, color);
+    }
+
+    public void DrawShadowUnderOpaque(RectF rect, float radius, float spread, Color color, RectF box)
+    {
+        if (Rects) _inner.DrawShadowUnderOpaque(rect, radius, spread, color, box);
+    }
 }

@@ -12,6 +12,16 @@ public static class WindowChild
 
     public static int Run(BenchOptions o)
     {
+        if (o.Hold is { } hold)
+        {
+            using var held = new BenchWindow(new Func<FilterRenderer, WindowJob>[]
+            {
+                f => hold == "minute" ? new PlayMinuteJob(o.HoldSeconds) : new HoldJob(Scenario.ById(hold), o.HoldSeconds, f),
+            });
+            held.Run();
+            foreach (var line in held.Results) Console.WriteLine(line);
+            return 0;
+        }
         var survey = new BlockPlan(1, o.Quick ? 2 : 4, o.Quick ? 40 : 60, o.SettleFrames);
         var screens = new List<ScreenJob>();
         var jobs = new List<Func<FilterRenderer, WindowJob>> { _ => new PlayMinuteJob(o.Quick ? 20 : 60) };

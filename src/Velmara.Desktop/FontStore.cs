@@ -27,6 +27,23 @@ public sealed class FontStore : ITextMeasurer
     /// <summary>The font for an em size in pixels (sizes are rounded to keep the glyph cache small).</summary>
     public DynamicSpriteFont Get(float emPixels) => _system.GetFont(MathF.Max(4f, MathF.Round(emPixels * EmToFontSize)));
 
+    /// <summary>The font's atlas pages so far (the renderer places its shapes in them too).</summary>
+    internal IReadOnlyList<FontAtlas> Atlases => _system.Atlases;
+
+    /// <summary>The page new glyphs go to, made now (with its texture) when no glyph has been drawn yet.</summary>
+    internal FontAtlas CurrentAtlas(Microsoft.Xna.Framework.Graphics.GraphicsDevice device)
+    {
+        if (_system.CurrentAtlas is null)
+            _system.SetFontAtlas(new FontAtlas(AtlasSize, AtlasSize, 256, NewPage(device)));
+        var atlas = _system.CurrentAtlas!;
+        // The font makes a page's texture with its first glyph; a shape may come first.
+        atlas.Texture ??= NewPage(device);
+        return atlas;
+    }
+
+    private static Microsoft.Xna.Framework.Graphics.Texture2D NewPage(Microsoft.Xna.Framework.Graphics.GraphicsDevice device) =>
+        new(device, AtlasSize, AtlasSize, false, Microsoft.Xna.Framework.Graphics.SurfaceFormat.Color);
+
     public float MeasureWidth(string text, float size)
     {
         if (string.IsNullOrEmpty(text)) return 0;

@@ -8,7 +8,7 @@ namespace Velmara.Desktop;
 
 /// <summary>
 /// Draws the widget tree in one batch of triangles (<see cref="QuadBatch"/>): rectangles, pictures,
-/// FontStashSharp text at the scaled size, chart triangles, each clip applied on the CPU; large opaque
+/// FontStashSharp text at the scaled size (each run's glyphs placed once and kept), chart triangles, each clip applied on the CPU; large opaque
 /// fills are drawn without blending.
 /// </summary>
 public sealed partial class MonoGameRenderer : IRenderer, IDisposable
@@ -17,19 +17,19 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
     private const float OpaqueShare = 1f / 16f;
     private readonly GraphicsDevice _device;
     private readonly QuadBatch _batch;
-    private readonly Texture2D _pixel;
     private readonly FontStore _fonts;
     private readonly PictureStore _pictures;
     private readonly Stack<Rectangle> _clips = new();
+    private readonly GlyphRunCache _glyphs;
 
     public MonoGameRenderer(GraphicsDevice device, FontStore fonts, PictureStore pictures)
     {
         _device = device;
-        _pixel = new Texture2D(device, 1, 1);
-        _pixel.SetData(new[] { XColor.White });
-        _batch = new QuadBatch(device, _pixel);
+        _batch = new QuadBatch(device);
         _fonts = fonts;
         _pictures = pictures;
+        _atlas = new ShapeAtlas(device, fonts);
+        _glyphs = new GlyphRunCache(device);
     }
 
     /// <summary>Draws handed to GL in the last frame.</summary>
@@ -61,11 +61,14 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
     public void FillRect(RectF rect, WColor color)
     {
         if (color.IsTransparent) return;
-        // From the pictures' atlas, so that rectangles and pictures between two texts are one batch.
-        var white = _pictures.White;
+        var white = CurrentWhite();
         var d = Transform.ToScreen(rect);
         _batch.Draw(white.Texture, d, white.Source, ToX(color), IsLargeOpaque(color, d));
     }
+
+    // A white block in the font page the batch's lower layer reads (see QuadBatch), so that a fill
+    // between two texts does not end the draw.
+    private PictureRegion CurrentWhite() => _atlas.White(_batch.Texture);
 
     // Blending reads every pixel it writes; a big opaque panel does not need it.
     private bool IsLargeOpaque(WColor color, Rectangle d)
@@ -99,18 +102,27 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
     public void DrawText(string text, Vector2F position, float size, WColor color)
     {
         if (string.IsNullOrEmpty(text) || color.IsTransparent) return;
-        var font = _fonts.Get(size * Transform.Scale);
-        font.DrawText(_batch, text, Transform.ToScreen(position.X, position.Y), ToX(color));
+        var run = _glyphs.Get(_fonts.Get(size * Transform.Scale), text);
+        var at = Transform.ToScreen(position.X, position.Y);
+        var c = ToX(color);
+        for (int i = 0; i < run.Length; i++)
+        {
+            ref readonly var g = ref run[i];
+            _batch.Glyph(g.Texture, at.X + g.X0, at.Y + g.Y0, at.X + g.X1, at.Y + g.Y1, g.Uv0, g.Uv1, c);
+        }
     }
 
     public void DrawTriangles(IReadOnlyList<ColoredVertex> vertices)
     {
+        if (vertices.Count < 3) return;
+        var white = CurrentWhite();
+        var uv = new Vector2((white.Source.X + white.Source.Width / 2f) / white.Texture.Width, (white.Source.Y + white.Source.Height / 2f) / white.Texture.Height);
         for (int i = 0; i + 2 < vertices.Count; i += 3)
         {
             var a = vertices[i];
             // A triangle has one colour: the game's quads are flat-coloured.
             _batch.Triangle(Transform.ToScreen(a.Position.X, a.Position.Y), Transform.ToScreen(vertices[i + 1].Position.X, vertices[i + 1].Position.Y),
-                Transform.ToScreen(vertices[i + 2].Position.X, vertices[i + 2].Position.Y), ToX(a.Color));
+                Transform.ToScreen(vertices[i + 2].Position.X, vertices[i + 2].Position.Y), ToX(a.Color), white.Texture, uv);
         }
     }
 
@@ -138,7 +150,6 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         _batch.Dispose();
-        _pixel.Dispose();
-        DisposeShapes();
+        _atlas.Dispose();
     }
 }

@@ -6,27 +6,29 @@ using XColor = Microsoft.Xna.Framework.Color;
 namespace Velmara.Desktop;
 
 /// <summary>
-/// The frame's one batch of textured, coloured triangles: rectangles, pictures, glyphs and chart
-/// triangles all go into it, and it is handed to GL only when the texture or the blending changes.
-/// Clips are applied here on the CPU, so a scroll list or a chart never ends the batch. Colours and
-/// textures are premultiplied.
+/// The frame's batch of textured, coloured triangles: rectangles, pictures, glyphs and chart triangles
+/// all go into it. Clips are applied here on the CPU, so a scroll list or a chart never ends the batch.
+/// Colours and textures are premultiplied.
+/// <para>
+/// It gathers a few textures at once, one layer each, handed to GL one after the other: a picture
+/// between two labels goes to a later layer and the text runs on in the first. That keeps the look only
+/// while nothing drawn later into a layer lies on something already in a later layer, so such a draw
+/// first hands every layer to GL; so does a texture past the last layer or a change of blending.
+/// </para>
 /// </summary>
 public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
-    private readonly Texture2D _white;
-    private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096];
-    private int[] _indices = new int[6144];
-    private int _vertexCount, _indexCount;
-    private Texture2D? _texture;
+    // Four: the font's page, the pictures' page and a picture or two of their own (the rating ladder's stars).
+    private readonly QuadLayer[] _layers = [new(), new(), new(), new()];
+    private int _count;
     private bool _opaque;
     private readonly Vector2[] _polygon = new Vector2[16], _scratch = new Vector2[16];
 
-    public QuadBatch(GraphicsDevice device, Texture2D white)
+    public QuadBatch(GraphicsDevice device)
     {
         _device = device;
-        _white = white;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
     }
 
@@ -34,6 +36,12 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     /// <summary>The clip in back-buffer pixels; nothing is drawn outside it.</summary>
     public Rectangle Clip { get; set; }
+
+    /// <summary>
+    /// The texture of the first layer: a plain fill from the same one joins it (a panel after a picture
+    /// stays beneath, with the text on it, rather than on top of the picture's layer).
+    /// </summary>
+    public Texture2D? Texture => _count > 0 ? _layers[0].Texture : null;
 
     /// <summary>Draws handed to GL this frame (for the benchmark).</summary>
     public int DrawCalls { get; private set; }
@@ -65,8 +73,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         float su = src.Width / (float)dest.Width / texture.Width, sv = src.Height / (float)dest.Height / texture.Height;
         float u0 = src.X / (float)texture.Width + (x0 - dest.X) * su, u1 = src.X / (float)texture.Width + (x1 - dest.X) * su;
         float v0 = src.Y / (float)texture.Height + (y0 - dest.Y) * sv, v1 = src.Y / (float)texture.Height + (y1 - dest.Y) * sv;
-        Use(texture, opaque);
-        AddQuad(new VertexPositionColorTexture(new Vector3(x0, y0, 0), color, new Vector2(u0, v0)),
+        Use(texture, opaque, x0, y0, x1, y1).AddQuad(new VertexPositionColorTexture(new Vector3(x0, y0, 0), color, new Vector2(u0, v0)),
             new VertexPositionColorTexture(new Vector3(x1, y0, 0), color, new Vector2(u1, v0)),
             new VertexPositionColorTexture(new Vector3(x0, y1, 0), color, new Vector2(u0, v1)),
             new VertexPositionColorTexture(new Vector3(x1, y1, 0), color, new Vector2(u1, v1)));
@@ -74,110 +81,141 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     /// <summary>A glyph from the font's atlas (FontStashSharp hands over upright quads).</summary>
     public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
-        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
+        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight) =>
+        Glyph(texture, topLeft.Position.X, topLeft.Position.Y, bottomRight.Position.X, bottomRight.Position.Y,
+            topLeft.TextureCoordinate, bottomRight.TextureCoordinate, topLeft.Color);
+
+    /// <summary>An upright glyph quad with its corners and texture coordinates, clipped to <see cref="Clip"/>.</summary>
+    public void Glyph(Texture2D texture, float x0, float y0, float x1, float y1, Vector2 t0, Vector2 t1, XColor c)
     {
         var clip = Clip;
-        float x0 = topLeft.Position.X, y0 = topLeft.Position.Y, x1 = bottomRight.Position.X, y1 = bottomRight.Position.Y;
         if (x0 >= clip.Left && y0 >= clip.Top && x1 <= clip.Right && y1 <= clip.Bottom)
         {
-            Use(texture, false);
-            AddQuad(topLeft, topRight, bottomLeft, bottomRight);
+            Use(texture, false, x0, y0, x1, y1).AddQuad(new VertexPositionColorTexture(new Vector3(x0, y0, 0), c, t0),
+                new VertexPositionColorTexture(new Vector3(x1, y0, 0), c, new Vector2(t1.X, t0.Y)),
+                new VertexPositionColorTexture(new Vector3(x0, y1, 0), c, new Vector2(t0.X, t1.Y)),
+                new VertexPositionColorTexture(new Vector3(x1, y1, 0), c, t1));
             return;
         }
         float cx0 = Math.Max(x0, clip.Left), cy0 = Math.Max(y0, clip.Top), cx1 = Math.Min(x1, clip.Right), cy1 = Math.Min(y1, clip.Bottom);
         if (cx1 <= cx0 || cy1 <= cy0) return;
-        var t0 = topLeft.TextureCoordinate;
-        var t1 = bottomRight.TextureCoordinate;
         float U(float x) => t0.X + (t1.X - t0.X) * (x - x0) / (x1 - x0);
         float V(float y) => t0.Y + (t1.Y - t0.Y) * (y - y0) / (y1 - y0);
-        var c = topLeft.Color;
-        Use(texture, false);
-        AddQuad(new VertexPositionColorTexture(new Vector3(cx0, cy0, 0), c, new Vector2(U(cx0), V(cy0))),
+        Use(texture, false, cx0, cy0, cx1, cy1).AddQuad(new VertexPositionColorTexture(new Vector3(cx0, cy0, 0), c, new Vector2(U(cx0), V(cy0))),
             new VertexPositionColorTexture(new Vector3(cx1, cy0, 0), c, new Vector2(U(cx1), V(cy0))),
             new VertexPositionColorTexture(new Vector3(cx0, cy1, 0), c, new Vector2(U(cx0), V(cy1))),
             new VertexPositionColorTexture(new Vector3(cx1, cy1, 0), c, new Vector2(U(cx1), V(cy1))));
     }
 
-    /// <summary>One flat-coloured triangle in back-buffer pixels, cut to the clip.</summary>
-    public void Triangle(Vector2 a, Vector2 b, Vector2 c, XColor color)
+    /// <summary>One flat-coloured triangle in back-buffer pixels, cut to the clip, read from a white part of a texture.</summary>
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, XColor color, Texture2D white, Vector2 whiteUv)
     {
         var clip = Clip;
-        Use(_white, false);
+        float x0 = Math.Max(Math.Min(a.X, Math.Min(b.X, c.X)), clip.Left), y0 = Math.Max(Math.Min(a.Y, Math.Min(b.Y, c.Y)), clip.Top);
+        float x1 = Math.Min(Math.Max(a.X, Math.Max(b.X, c.X)), clip.Right), y1 = Math.Min(Math.Max(a.Y, Math.Max(b.Y, c.Y)), clip.Bottom);
+        if (x1 <= x0 || y1 <= y0) return;
+        var layer = Use(white, false, x0, y0, x1, y1);
         if (Inside(a, clip) && Inside(b, clip) && Inside(c, clip))
         {
-            AddTriangle(a, b, c, color);
+            layer.AddTriangle(a, b, c, color, whiteUv);
             return;
         }
         _polygon[0] = a;
         _polygon[1] = b;
         _polygon[2] = c;
         int n = TriangleClipper.ToRectangle(_polygon, 3, _scratch, clip);
-        for (int i = 1; i + 1 < n; i++) AddTriangle(_polygon[0], _polygon[i], _polygon[i + 1], color);
+        for (int i = 1; i + 1 < n; i++) layer.AddTriangle(_polygon[0], _polygon[i], _polygon[i + 1], color, whiteUv);
     }
 
-    /// <summary>Hands what has been gathered to GL.</summary>
+    /// <summary>Hands what has been gathered to GL, the first layer first.</summary>
     public void Flush()
     {
-        if (_indexCount == 0 || _texture is null) return;
+        for (int i = 0; i < _count; i++)
+        {
+            Draw(_layers[i]);
+            _layers[i].Texture = null;
+        }
+        _count = 0;
+    }
+
+    private void Draw(QuadLayer layer)
+    {
+        if (layer.IsEmpty || layer.Texture is null)
+        {
+            layer.Clear();
+            return;
+        }
         _device.BlendState = _opaque ? BlendState.Opaque : BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = RasterizerState.CullNone;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _effect.Texture = _texture;
+        _effect.Texture = layer.Texture;
         foreach (var pass in _effect.CurrentTechnique.Passes)
         {
             pass.Apply();
-            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, layer.Vertices, 0, layer.VertexCount, layer.Indices, 0, layer.IndexCount / 3);
         }
         DrawCalls++;
-        _vertexCount = 0;
-        _indexCount = 0;
+        layer.Clear();
     }
 
-    // A change of texture or of blending is the one thing that ends a draw.
-    private void Use(Texture2D texture, bool opaque)
+    // The layer a draw from this texture goes to, covering the given rectangle.
+    private QuadLayer Use(Texture2D texture, bool opaque, float x0, float y0, float x1, float y1)
     {
-        if (_texture == texture && _opaque == opaque) return;
-        Flush();
-        _texture = texture;
-        _opaque = opaque;
+        int target;
+        if (opaque != _opaque || (opaque && (_count == 0 || _layers[0].Texture != texture)))
+        {
+            Flush();
+            _opaque = opaque;
+            target = Start(texture);
+        }
+        else if (opaque)
+        {
+            target = 0;
+        }
+        else
+        {
+            target = IndexOf(texture);
+            if (target >= 0)
+            {
+                // Drawn into this layer, it would come out beneath the later layers' draws that came before it.
+                for (int j = target + 1; j < _count; j++)
+                {
+                    if (!_layers[j].Overlaps(x0, y0, x1, y1)) continue;
+                    Flush();
+                    target = Start(texture);
+                    break;
+                }
+            }
+            else if (_count < _layers.Length)
+            {
+                target = _count++;
+                _layers[target].Texture = texture;
+            }
+            else
+            {
+                Flush();
+                target = Start(texture);
+            }
+        }
+        var layer = _layers[target];
+        // Only the later layers' rectangles are ever asked about.
+        if (target > 0) layer.Cover(x0, y0, x1, y1);
+        return layer;
     }
 
-    private void AddQuad(VertexPositionColorTexture tl, VertexPositionColorTexture tr, VertexPositionColorTexture bl, VertexPositionColorTexture br)
+    private int Start(Texture2D texture)
     {
-        Reserve(4, 6);
-        int v = _vertexCount;
-        _vertices[v] = tl;
-        _vertices[v + 1] = tr;
-        _vertices[v + 2] = bl;
-        _vertices[v + 3] = br;
-        var i = _indices;
-        int k = _indexCount;
-        i[k] = v; i[k + 1] = v + 1; i[k + 2] = v + 2;
-        i[k + 3] = v + 1; i[k + 4] = v + 3; i[k + 5] = v + 2;
-        _vertexCount += 4;
-        _indexCount += 6;
+        _count = 1;
+        _layers[0].Texture = texture;
+        return 0;
     }
 
-    private void AddTriangle(Vector2 a, Vector2 b, Vector2 c, XColor color)
+    private int IndexOf(Texture2D texture)
     {
-        Reserve(3, 3);
-        int v = _vertexCount;
-        var uv = new Vector2(0.5f, 0.5f);
-        _vertices[v] = new VertexPositionColorTexture(new Vector3(a, 0), color, uv);
-        _vertices[v + 1] = new VertexPositionColorTexture(new Vector3(b, 0), color, uv);
-        _vertices[v + 2] = new VertexPositionColorTexture(new Vector3(c, 0), color, uv);
-        _indices[_indexCount] = v;
-        _indices[_indexCount + 1] = v + 1;
-        _indices[_indexCount + 2] = v + 2;
-        _vertexCount += 3;
-        _indexCount += 3;
-    }
-
-    private void Reserve(int vertices, int indices)
-    {
-        if (_vertexCount + vertices > _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
-        if (_indexCount + indices > _indices.Length) Array.Resize(ref _indices, _indices.Length * 2);
+        for (int i = 0; i < _count; i++)
+            if (_layers[i].Texture == texture) return i;
+        return -1;
     }
 
     private static bool Inside(Vector2 p, Rectangle r) => p.X >= r.Left && p.X <= r.Right && p.Y >= r.Top && p.Y <= r.Bottom;

@@ -111,6 +111,7 @@ public sealed class VelmaraGame : XGame
         game.Ui.Tick(gameTime.ElapsedGameTime.TotalSeconds);
         game.Frame();
         if (game.FrameCount % 60 == 0) _log.Flush();
+        else _log.EndFrame();
         base.Update(gameTime);
     }
 

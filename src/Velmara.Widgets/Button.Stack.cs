@@ -21,8 +21,10 @@ public partial class Button
         hash.Add(r.Width);
         hash.Add(r.Height);
         hash.Add(CaptionLayout);
-        foreach (var c in Children)
-            if (c is Label { Visible: true } l && l.Text.Length > 0)
+        // Indexed, and no lambda in this method: the check runs for every button every frame and allocates nothing.
+        var children = Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is Label { Visible: true } l && l.Text.Length > 0)
             {
                 hash.Add(l.Text);
                 hash.Add(l.FontSize);
@@ -32,8 +34,8 @@ public partial class Button
         _stackKey = key;
         var labels = _stacked;
         labels.Clear();
-        foreach (var c in Children)
-            if (c is Label { Visible: true } l && l.Text.Length > 0) labels.Add(l);
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is Label { Visible: true } l && l.Text.Length > 0) labels.Add(l);
         float pad = 8f, inner = MathF.Max(0f, r.Width - 2 * pad);
         if (CaptionLayout == CaptionLayout.Column)
         {
@@ -60,8 +62,13 @@ public partial class Button
         }
         else
         {
-            var widths = labels.Select(l => measurer.MeasureWidth(l.PlainText, l.FontSize)).ToList();
-            float total = widths.Sum() + 2 * StackGap * Math.Max(0, labels.Count - 1);
+            Span<float> widths = stackalloc float[labels.Count];
+            float total = 2 * StackGap * Math.Max(0, labels.Count - 1);
+            for (int i = 0; i < labels.Count; i++)
+            {
+                widths[i] = measurer.MeasureWidth(labels[i].PlainText, labels[i].FontSize);
+                total += widths[i];
+            }
             float x = (r.Width - total) / 2f;
             for (int i = 0; i < labels.Count; i++)
             {

@@ -9,6 +9,8 @@ internal sealed class FadedRenderer : IRenderer
 
     public float Alpha { get; set; } = 1f;
 
+    public float PixelSize => Inner.PixelSize;
+
     public void FillRect(RectF rect, Color color) => Inner.FillRect(rect, Fade(color));
 
     public void FillRoundedRect(RectF rect, Color color, float radius) => Inner.FillRoundedRect(rect, Fade(color), radius);
@@ -17,6 +19,10 @@ internal sealed class FadedRenderer : IRenderer
         Inner.DrawRoundedFrame(rect, Fade(color), radius, thickness);
 
     public void DrawShadow(RectF rect, float radius, float spread, Color color) => Inner.DrawShadow(rect, radius, spread, Fade(color));
+
+    // Faded, the box over the shadow no longer hides it.
+    public void DrawShadowUnderOpaque(RectF rect, float radius, float spread, Color color, RectF box) =>
+        Inner.DrawShadow(rect, radius, spread, Fade(color));
 
     public void DrawImage(string source, RectF rect, Color tint, float fillAmount, bool preserveAspect) =>
         Inner.DrawImage(source, rect, Fade(tint), fillAmount, preserveAspect);

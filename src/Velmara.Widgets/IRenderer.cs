@@ -47,4 +47,11 @@ public interface IRenderer
     void DrawShadow(RectF rect, float radius, float spread, Color color)
     {
     }
+
+    /// <summary>
+    /// Draws the shadow of a box whose opaque fill, with the same corner radius, is drawn over
+    /// <paramref name="box"/> right after it: the part the box hides may be left out (a dialog's
+    /// shadow would otherwise blend a whole dialog's area that nobody sees).
+    /// </summary>
+    void DrawShadowUnderOpaque(RectF rect, float radius, float spread, Color color, RectF box) => DrawShadow(rect, radius, spread, color);
 }

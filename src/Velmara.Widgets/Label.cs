@@ -118,8 +118,11 @@ public class Label : Widget
     protected internal override void OnDraw(IRenderer renderer, ITextMeasurer measurer, RectF screenRect)
     {
         base.OnDraw(renderer, measurer, screenRect);
-        foreach (var run in GetLayout(measurer).Runs)
+        // Indexed: an enumerator of the read-only list would be allocated for every label every frame.
+        var runs = GetLayout(measurer).Runs;
+        for (var i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             if (!run.Color.IsTransparent)
                 renderer.DrawText(run.Text, new Vector2F(screenRect.X + run.X, screenRect.Y + run.Y), run.Size, run.Color);
         }

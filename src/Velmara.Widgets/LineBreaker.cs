@@ -15,20 +15,28 @@ internal static class LineBreaker
     {
         var wrap = o.Wrap && o.Width > 0f;
         var lines = new List<Line>();
-        foreach (var paragraph in Paragraphs(spans, o))
+        // The characters and the hard lines among them, kept per thread from one layout to the next:
+        // a day's refresh lays out many labels, and a list per character would be garbage at once.
+        var chars = t_chars ??= new List<Piece>();
+        var paragraphs = t_paragraphs ??= new List<(int start, int end)>();
+        Paragraphs(spans, o, chars, paragraphs);
+        foreach (var (first, end) in paragraphs)
         {
             var line = new Line(wrapped: false);
             lines.Add(line);
-            var spaces = new List<Piece>();
+            // The spaces since the last word: a run of the characters, put on the line before the next word.
+            int spaces = first, spacesEnd = first;
             var spacesWidth = 0f;
-            foreach (var unit in Units(paragraph))
+            for (int unit = first, next; unit < end; unit = next)
             {
-                var width = Width(unit, m);
-                if (unit[0].Text == " ")
+                next = UnitEnd(chars, unit, first, end);
+                var width = Width(chars, unit, next, m);
+                if (chars[unit].Text == " ")
                 {
                     if (!(line.IsEmpty && line.Wrapped))
                     {
-                        spaces.AddRange(unit);
+                        if (spacesEnd == spaces) spaces = unit;
+                        spacesEnd = next;
                         spacesWidth += width;
                     }
                     continue;
@@ -37,42 +45,45 @@ internal static class LineBreaker
                 {
                     line = new Line(wrapped: true);
                     lines.Add(line);
-                    spaces.Clear();
+                    spacesEnd = spaces;
                     spacesWidth = 0f;
                 }
-                line.Add(spaces, spacesWidth);
-                spaces.Clear();
+                line.Add(chars, spaces, spacesEnd, spacesWidth);
+                spaces = spacesEnd = next;
                 spacesWidth = 0f;
-                if (wrap && width > o.Width + Epsilon && unit.Count > 1)
+                if (wrap && width > o.Width + Epsilon && next - unit > 1)
                 {
-                    foreach (var piece in unit)
+                    for (var k = unit; k < next; k++)
                     {
-                        var w = m.MeasureWidth(piece.Text, piece.Size);
+                        var w = m.MeasureWidth(chars[k].Text, chars[k].Size);
                         if (!line.IsEmpty && line.Width + w > o.Width + Epsilon)
                         {
                             line = new Line(wrapped: true);
                             lines.Add(line);
                         }
-                        line.Add([piece], w);
+                        line.Add(chars, k, k + 1, w);
                     }
                 }
                 else
                 {
-                    line.Add(unit, width);
+                    line.Add(chars, unit, next, width);
                 }
             }
         }
         return lines;
     }
 
-    // One list of single characters (a surrogate pair counts as one) per hard line.
-    private static List<List<Piece>> Paragraphs(IReadOnlyList<TextSpan> spans, TextLayoutOptions o)
+    [ThreadStatic] private static List<Piece>? t_chars;
+    [ThreadStatic] private static List<(int start, int end)>? t_paragraphs;
+
+    // Every character (a surrogate pair counts as one) into `chars`, and the range of each hard line.
+    private static void Paragraphs(IReadOnlyList<TextSpan> spans, TextLayoutOptions o, List<Piece> chars, List<(int start, int end)> paragraphs)
     {
-        var result = new List<List<Piece>>();
+        chars.Clear();
+        paragraphs.Clear();
         if (spans.Count == 0)
-            return result;
-        var current = new List<Piece>();
-        result.Add(current);
+            return;
+        var start = 0;
         foreach (var span in spans)
         {
             var color = span.Color ?? o.Color;
@@ -83,47 +94,53 @@ internal static class LineBreaker
                 var c = t[i];
                 if (c == '\n')
                 {
-                    current = [];
-                    result.Add(current);
+                    paragraphs.Add((start, chars.Count));
+                    start = chars.Count;
                 }
                 else if (c == '\t' || c == ' ')
-                    current.Add(new Piece(" ", color, size));
+                    chars.Add(new Piece(" ", color, size));
                 else if (char.IsHighSurrogate(c) && i + 1 < t.Length && char.IsLowSurrogate(t[i + 1]))
-                    current.Add(new Piece(t.Substring(i++, 2), color, size));
+                    chars.Add(new Piece(t.Substring(i++, 2), color, size));
                 else if (c >= ' ')
-                    current.Add(new Piece(c.ToString(), color, size));
+                    chars.Add(new Piece(OneChar(c), color, size));
             }
         }
-        return result;
+        paragraphs.Add((start, chars.Count));
     }
 
-    // Groups characters into pieces that must stay on one line.
-    private static IEnumerable<List<Piece>> Units(List<Piece> chars)
+    // The one-character strings of the characters laid out so far, in pages of 256 made when first
+    // needed: a day's refresh lays out the same characters again and again. Shared by every thread; a
+    // lost race only makes a string (or a page) twice.
+    private static readonly string?[]?[] s_oneChar = new string?[]?[256];
+
+    private static string OneChar(char c)
     {
-        List<Piece>? unit = null;
-        for (var i = 0; i < chars.Count; i++)
+        var page = s_oneChar[c >> 8];
+        if (page is null)
         {
-            if (unit is not null && !CanBreakAt(chars, i))
-            {
-                unit.Add(chars[i]);
-                continue;
-            }
-            if (unit is not null)
-                yield return unit;
-            unit = [chars[i]];
+            Interlocked.CompareExchange(ref s_oneChar[c >> 8], new string?[256], null);
+            page = s_oneChar[c >> 8]!;
         }
-        if (unit is not null)
-            yield return unit;
+        return page[c & 0xFF] ??= c.ToString();
+    }
+
+    // Where the piece that must stay on one line, starting at `unit`, ends.
+    private static int UnitEnd(List<Piece> chars, int unit, int first, int end)
+    {
+        var i = unit + 1;
+        while (i < end && !CanBreakAt(chars, i, first, end))
+            i++;
+        return i;
     }
 
     // A space inside brackets ("( 0/25 )") binds like the bracket itself: no line ends on "( ",
     // and none starts with " )".
-    private static bool CanBreakAt(List<Piece> chars, int i)
+    private static bool CanBreakAt(List<Piece> chars, int i, int first, int end)
     {
         string before = chars[i - 1].Text, after = chars[i].Text;
         if (after == " " && IsOpening(before)) return false;
-        if (before == " " && i >= 2 && IsOpening(chars[i - 2].Text)) return false;
-        if (after == " " && i + 1 < chars.Count && IsClosing(chars[i + 1].Text)) return false;
+        if (before == " " && i - 2 >= first && IsOpening(chars[i - 2].Text)) return false;
+        if (after == " " && i + 1 < end && IsClosing(chars[i + 1].Text)) return false;
         if (before == " " && IsClosing(after)) return false;
         return CanBreakBetween(before, after);
     }
@@ -154,20 +171,28 @@ internal static class LineBreaker
             or (>= '\uFFE0' and <= '\uFFE6');
     }
 
-    private static float Width(List<Piece> unit, ITextMeasurer m)
+    // The width of chars[from..to), measured a style run at a time.
+    private static float Width(List<Piece> chars, int from, int to, ITextMeasurer m)
     {
+        if (to - from == 1)
+            return m.MeasureWidth(chars[from].Text, chars[from].Size);
         var total = 0f;
-        var start = 0;
-        for (var i = 1; i <= unit.Count; i++)
+        var start = from;
+        var text = t_text ??= new System.Text.StringBuilder();
+        for (var i = from + 1; i <= to; i++)
         {
-            if (i < unit.Count && unit[i].SameStyle(unit[start]))
+            if (i < to && chars[i].SameStyle(chars[start]))
                 continue;
-            var text = string.Concat(unit.Skip(start).Take(i - start).Select(p => p.Text));
-            total += m.MeasureWidth(text, unit[start].Size);
+            text.Clear();
+            for (var k = start; k < i; k++)
+                text.Append(chars[k].Text);
+            total += m.MeasureWidth(text.ToString(), chars[start].Size);
             start = i;
         }
         return total;
     }
+
+    [ThreadStatic] private static System.Text.StringBuilder? t_text;
 
     internal readonly record struct Piece(string Text, Color Color, float Size)
     {
@@ -184,9 +209,10 @@ internal static class LineBreaker
 
         public bool IsEmpty => Pieces.Count == 0;
 
-        public void Add(List<Piece> pieces, float width)
+        public void Add(List<Piece> chars, int from, int to, float width)
         {
-            Pieces.AddRange(pieces);
+            for (var k = from; k < to; k++)
+                Pieces.Add(chars[k]);
             Width += width;
         }
     }

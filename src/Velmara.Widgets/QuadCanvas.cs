@@ -62,7 +62,12 @@ public class QuadCanvas : Widget
                 var b = new ColoredVertex(ToCanvas(q.B, screenRect), q.Color);
                 var c = new ColoredVertex(ToCanvas(q.C, screenRect), q.Color);
                 var d = new ColoredVertex(ToCanvas(q.D, screenRect), q.Color);
-                _vertices.AddRange([a, b, c, a, c, d]);
+                _vertices.Add(a);
+                _vertices.Add(b);
+                _vertices.Add(c);
+                _vertices.Add(a);
+                _vertices.Add(c);
+                _vertices.Add(d);
             }
             _verticesRect = screenRect;
             _verticesStale = false;

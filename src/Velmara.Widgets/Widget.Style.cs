@@ -32,7 +32,9 @@ public abstract partial class Widget
     /// <summary>Draws the shadow, the fill and the border of the box, all with the widget's corner radius.</summary>
     protected void DrawBox(IRenderer renderer, RectF r, Color? fill)
     {
-        if (ShadowSize > 0f)
+        if (ShadowSize > 0f && fill is { A: 255 })
+            renderer.DrawShadowUnderOpaque(r.Offset(0f, ShadowOffset), CornerRadius, ShadowSize, ShadowColor, r);
+        else if (ShadowSize > 0f)
             renderer.DrawShadow(r.Offset(0f, ShadowOffset), CornerRadius, ShadowSize, ShadowColor);
         if (fill is { IsTransparent: false } f)
             FillBox(renderer, r, f);

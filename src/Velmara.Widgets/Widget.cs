@@ -159,9 +159,16 @@ public abstract partial class Widget
     /// </summary>
     public Widget? Find(string path)
     {
+        // Walked segment by segment without splitting: screens look their widgets up every frame.
         Widget? current = this;
-        foreach (var segment in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        var rest = path.AsSpan();
+        while (rest.Length > 0)
         {
+            int slash = rest.IndexOf('/');
+            var segment = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? default : rest[(slash + 1)..];
+            if (segment.IsEmpty)
+                continue;
             current = current.FindDescendant(segment);
             if (current is null)
                 return null;
@@ -183,11 +190,11 @@ public abstract partial class Widget
         return false;
     }
 
-    private Widget? FindDescendant(string name)
+    private Widget? FindDescendant(ReadOnlySpan<char> name)
     {
         foreach (var child in _children)
         {
-            if (child.Name == name)
+            if (name.SequenceEqual(child.Name))
                 return child;
             if (child.FindDescendant(name) is { } found)
                 return found;

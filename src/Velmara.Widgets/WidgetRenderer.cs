@@ -15,6 +15,10 @@ public static class WidgetRenderer
     [ThreadStatic] private static List<RectF>? s_covers;
     [ThreadStatic] private static List<int>? s_coversFrom;
 
+    // Fading renderers by nesting depth, reused from frame to frame (a dialog fades in over many frames).
+    [ThreadStatic] private static List<FadedRenderer>? s_faders;
+    [ThreadStatic] private static int s_fadeDepth;
+
     private static List<RectF> Covers => s_covers ??= new();
     private static List<int> CoversFrom => s_coversFrom ??= new();
 
@@ -60,8 +64,9 @@ public static class WidgetRenderer
             var rect = screen.Rect.Offset(root.ChildOffset.X, root.ChildOffset.Y);
             AddCover(screen, rect);
             var origin = rect.Position + screen.ChildOffset;
-            foreach (var panel in screen.Children)
-                if (panel.Visible) AddCover(panel, panel.Rect.Offset(origin.X, origin.Y));
+            var panels = screen.Children;
+            for (var k = 0; k < panels.Count; k++)
+                if (panels[k].Visible) AddCover(panels[k], panels[k].Rect.Offset(origin.X, origin.Y));
         }
         // Gathered front to back, so the covers counted for a screen are those of the screens in front of it.
         CoversFrom.Reverse();
@@ -98,7 +103,27 @@ public static class WidgetRenderer
         if (!w.Visible || w.Opacity <= 0f)
             return;
         if (w.Opacity < 1f)
-            renderer = new FadedRenderer { Inner = renderer, Alpha = w.Opacity };
+        {
+            var faders = s_faders ??= new();
+            if (s_fadeDepth == faders.Count) faders.Add(new FadedRenderer());
+            var fader = faders[s_fadeDepth++];
+            fader.Inner = renderer;
+            fader.Alpha = w.Opacity;
+            try
+            {
+                DrawVisible(w, origin, clip, fader, measurer, covers);
+            }
+            finally
+            {
+                s_fadeDepth--;
+            }
+            return;
+        }
+        DrawVisible(w, origin, clip, renderer, measurer, covers);
+    }
+
+    private static void DrawVisible(Widget w, Vector2F origin, RectF clip, IRenderer renderer, ITextMeasurer measurer, int covers)
+    {
         var screen = w.Rect.Offset(origin.X, origin.Y);
         bool covered = covers > 0 && IsCovered(screen, covers);
         if (!covered)

@@ -106,6 +106,34 @@ public class LabelLayoutTests
         Assert.NotSame(first, label.GetLayout(M));
     }
 
+    public static TheoryData<string, Action<Label>, bool> Changes => new()
+    {
+        { "the text", l => l.Text = "科室: 骨科 医生: 13", true },
+        { "the size", l => l.FontSize = 30, true },
+        { "the width", l => l.Rect = new RectF(0, 0, 300, 200), true },
+        { "the colour", l => l.Color = new Color(255, 0, 0), true },
+        { "the place alone", l => l.Rect = new RectF(50, 700, 400, 200), false },
+        { "the same text again", l => l.Text = "科室: 骨科 医生: " + 12, false },
+        { "the same size again", l => l.FontSize = 34, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void TheKeptLayoutIsMadeAgainOnlyWhenWhatItDependsOnChanges(string what, Action<Label> change, bool laidOutAgain)
+    {
+        var label = new Label { Text = "科室: 骨科 医生: 12", FontSize = 34, Wrap = true, Rect = new RectF(0, 0, 400, 200) };
+        var first = label.GetLayout(M);
+        change(label);
+        var second = label.GetLayout(M);
+        Assert.True(laidOutAgain == !ReferenceEquals(first, second), what);
+        if (!laidOutAgain) return;
+        // What is drawn follows the change.
+        var fresh = new Label { Text = label.Text, FontSize = label.FontSize, Wrap = true, Rect = label.Rect, Color = label.Color };
+        Assert.Equal(Lines(fresh), Lines(label));
+        Assert.Equal(fresh.GetLayout(M).Runs, second.Runs);
+        Assert.NotEqual(first.Runs, second.Runs);
+    }
+
     private static List<string> Lines(Label label)
     {
         var layout = label.GetLayout(M);

@@ -73,6 +73,28 @@ public class StyleAndMotionTests
     }
 
     [Fact]
+    public void NestedAndSideBySideFadesEachKeepTheirOwnStrength()
+    {
+        // The fading renderers are reused from frame to frame and by depth: a nested fade multiplies
+        // the outer one, and a sibling drawn after a nested one starts from its own parent's.
+        var outer = _root.Add(new Panel("outer") { Rect = new RectF(0, 0, 400, 400), Background = new Color(200, 0, 0), Opacity = 0.5f });
+        outer.Add(new Panel("inner") { Rect = new RectF(0, 0, 100, 100), Background = new Color(0, 200, 0), Opacity = 0.5f });
+        outer.Add(new Panel("plain") { Rect = new RectF(0, 200, 100, 100), Background = new Color(0, 0, 200) });
+        _root.Add(new Panel("other") { Rect = new RectF(500, 0, 100, 100), Background = new Color(9, 9, 9), Opacity = 0.2f });
+        string[] expected =
+        [
+            "clip 0,0,1080,1920",
+            "fill 0,0,400,400 #c8000080",
+            "fill 0,0,100,100 #00c80040",
+            "fill 0,200,100,100 #0000c880",
+            "fill 500,0,100,100 #09090933",
+            "unclip",
+        ];
+        Assert.Equal(expected, Draw());
+        Assert.Equal(expected, Draw());
+    }
+
+    [Fact]
     public void AFlashLightsTheBoxAndDiesAway()
     {
         _root.Motion.Enabled = true;

@@ -12,7 +12,11 @@ internal static class FrontScreen
         for (int i = children.Count - 1; i >= 0; i--)
         {
             if (!children[i].Visible) continue;
-            var screen = game.AllScreens.FirstOrDefault(s => s.Root == children[i]);
+            // A loop, not a lambda: the badges and the guide ask every frame.
+            UIScreen? screen = null;
+            var screens = game.AllScreens;
+            for (int k = 0; k < screens.Count && screen is null; k++)
+                if (screens[k].Root == children[i]) screen = screens[k];
             if (screen is null || screen.IsOverlay) continue;
             return children[i].IsAncestorOf(widget);
         }

@@ -15,7 +15,7 @@ public sealed partial class FuncUI
 
     /// <summary>The row showing a department now, or null when it is not in the list.</summary>
     public Widget? DepartmentRow(KeShiType type) =>
-        keshiList.UsedCells.FirstOrDefault(c => c.CellData is KeShiCellInfo k && k.KeShi == type)?.Widget;
+        keshiList.FindUsedCell(type, static (c, t) => c.CellData is KeShiCellInfo k && k.KeShi == t)?.Widget;
 
     /// <summary>The department last clicked in the list.</summary>
     public KeShiCellInfo? SelDataInfo => selDataInfo;

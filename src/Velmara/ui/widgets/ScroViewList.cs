@@ -66,6 +66,14 @@ public sealed class ScroViewList
     /// <summary>The cells showing rows now.</summary>
     public IEnumerable<ScroViewCell> UsedCells => cellList.Where(c => c.IsUse);
 
+    /// <summary>The cell showing a row whose data passes the test, found without allocating (a per-frame lookup).</summary>
+    public ScroViewCell? FindUsedCell<TState>(TState state, Func<ScroViewCell, TState, bool> test)
+    {
+        foreach (var c in cellList)
+            if (c.IsUse && test(c, state)) return c;
+        return null;
+    }
+
     public void HideAllCell()
     {
         foreach (var c in cellList) c.IsUse = false;
