@@ -42,7 +42,7 @@ public sealed class BadgeUI : UIScreen
 
     public override void Tick()
     {
-        var game = Game.Instance!;
+        var game = Game;
         game.Notices.Update();
         int used = 0;
         foreach (var target in Targets(game))

@@ -23,7 +23,7 @@ public sealed class CanTeenUI : UIScreen
     /// <summary>The lines listed now.</summary>
     public IReadOnlyList<CellDataInfo> Records => records;
 
-    private static CanTeenInfo CanTeen => Game.Instance!.GameDataManager.HospitalInfo().canteeninfo;
+    private CanTeenInfo CanTeen => Game.GameDataManager.HospitalInfo().canteeninfo;
 
     protected override void Build()
     {
@@ -74,7 +74,7 @@ public sealed class CanTeenUI : UIScreen
         info.btnTitle[0] = LgManager.GetLgById(34);
         info.btnTitle[1] = LgManager.GetLgById(35);
         info.onClickEvent = UnLockCost;
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 
     /// <summary>The build question's answer: too little money keeps it open; a built canteen opens the screen.</summary>
@@ -141,7 +141,7 @@ public sealed class CanTeenUI : UIScreen
             case 1:
                 if (!cell.IsUpgradeFinish())
                 {
-                    Game.Instance!.LogTextUI.Show(LgManager.GetLgById(360), LogType.LogType_error);
+                    Game.LogTextUI.Show(LgManager.GetLgById(360), LogType.LogType_error);
                     return;
                 }
                 GetUpGradeCost(cell, out long money, out int time);
@@ -149,10 +149,10 @@ public sealed class CanTeenUI : UIScreen
                 info.btnTitle[0] = LgManager.GetLgById(34);
                 info.btnTitle[1] = LgManager.GetLgById(35);
                 info.onClickEvent = UpgradeBoxCallBackLow;
-                Game.Instance!.PopBox.Show(info);
+                Game.PopBox.Show(info);
                 break;
             case 2:
-                Game.Instance!.CaiPuUI.Show(cell);
+                Game.CaiPuUI.Show(cell);
                 break;
         }
     }
@@ -171,7 +171,7 @@ public sealed class CanTeenUI : UIScreen
 
     public void BackClick()
     {
-        Game.Instance!.UpdateInfo();
+        Game.UpdateInfo();
         Hide();
     }
 }

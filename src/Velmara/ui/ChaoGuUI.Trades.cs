@@ -23,19 +23,19 @@ public sealed partial class ChaoGuUI
         info.curNum = start;
         info.onNumClickEvent = num =>
         {
-            Game.Instance!.PopBox.UpdateDes(BuyDes(stock, num, max));
+            Game.PopBox.UpdateDes(BuyDes(stock, num, max));
             return false;
         };
         info.onClickEvent = type =>
         {
             if (type == 0)
             {
-                StockActions.Buy(Market, stock, Game.Instance!.PopBox.GetCurNum());
+                StockActions.Buy(Market, stock, Game.PopBox.GetCurNum());
                 UpdateInfo(0);
             }
             return false;
         };
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 
     private static string BuyDes(GuPiaoCellInfo stock, long num, long max) =>
@@ -48,7 +48,7 @@ public sealed partial class ChaoGuUI
         var open = Market.GetCanUseShiChangGuPiaoInfo(holding.GupiaoType);
         if (open is null)
         {
-            Game.Instance!.LogTextUI.Show(LgManager.GetLgById(422), LogType.LogType_error);
+            Game.LogTextUI.Show(LgManager.GetLgById(422), LogType.LogType_error);
             return;
         }
         long held = holding.GetShowNum();
@@ -59,19 +59,19 @@ public sealed partial class ChaoGuUI
         info.curNum = held;
         info.onNumClickEvent = num =>
         {
-            Game.Instance!.PopBox.UpdateDes(SellDes(holding, open, num));
+            Game.PopBox.UpdateDes(SellDes(holding, open, num));
             return false;
         };
         info.onClickEvent = type =>
         {
             if (type == 0)
             {
-                StockActions.Sell(Market, holding, Game.Instance!.PopBox.GetCurNum());
+                StockActions.Sell(Market, holding, Game.PopBox.GetCurNum());
                 UpdateInfo(0);
             }
             return false;
         };
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 
     private static string SellDes(GuPiaoCellInfo holding, GuPiaoCellInfo open, long num)
@@ -95,15 +95,15 @@ public sealed partial class ChaoGuUI
         info.onClickEvent = type =>
         {
             if (type != 0) return false;
-            StockActions.PaidRefresh(market, refresh => Game.Instance!.Ads.PlayAds(() =>
+            StockActions.PaidRefresh(market, refresh => Game.Ads.PlayAds(() =>
             {
                 refresh();
                 UpdateInfo(0);
-                Game.Instance!.PopBox.Hide();
+                Game.PopBox.Hide();
             }));
             return true;
         };
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 
     /// <summary>Asks whether to double the share capacity for its price.</summary>
@@ -118,7 +118,7 @@ public sealed partial class ChaoGuUI
             UpdateInfo(0);
             return false;
         };
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 
     private static PopBoxInfo Confirm(string des)

@@ -33,7 +33,7 @@ public sealed partial class ChaoGuUI : UIScreen
     /// <summary>The holdings as listed now.</summary>
     public IReadOnlyList<CellDataInfo> OwnRecords => ownRecords;
 
-    private static StockMarketInfo Market => Game.Instance!.GameDataManager.HospitalInfo().stockMarketinfo;
+    private StockMarketInfo Market => Game.GameDataManager.HospitalInfo().stockMarketinfo;
 
     protected override void Build()
     {
@@ -108,7 +108,7 @@ public sealed partial class ChaoGuUI : UIScreen
         var stock = (GuPiaoCellInfo)data;
         cell.Get<Label>("name").Text = stock.GetName();
         cell.Get<Label>("price").Text = LgManager.GetKeyValue(409, GlobaleData.MoneySplit(stock.GetCurSellPrice()));
-        float change = stock.GetSellChangeRate(Game.Instance!.GameDataManager.Day - 1);
+        float change = stock.GetSellChangeRate(Game.GameDataManager.Day - 1);
         cell.Get<Label>("num").Text = ChangeText(change);
         cell.Get<Image>("trend").Source = change < 0 ? "icons/stockdown" : "icons/stock";
         cell.Get<Panel>("bishi").Visible = false;
@@ -148,12 +148,12 @@ public sealed partial class ChaoGuUI : UIScreen
     {
         var list = new List<CellDataInfo>();
         Market.GetCanUseShiChangGuPiaoList(list);
-        Game.Instance!.GuPiaoPriceUI.Show(list);
+        Game.GuPiaoPriceUI.Show(list);
     }
 
     public void BackClick()
     {
-        Game.Instance!.UpdateInfo();
+        Game.UpdateInfo();
         Hide();
     }
 }

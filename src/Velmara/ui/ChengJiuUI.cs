@@ -21,7 +21,7 @@ public sealed class ChengJiuUI : UIScreen
     /// <summary>The achievements listed now.</summary>
     public IReadOnlyList<CellDataInfo> Records => records;
 
-    private static ChengJiuManager Achievements => Game.Instance!.GameDataManager.ChengJiuM;
+    private ChengJiuManager Achievements => Game.GameDataManager.ChengJiuM;
 
     protected override void Build()
     {

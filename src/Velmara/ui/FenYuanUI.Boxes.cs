@@ -5,12 +5,12 @@ public sealed partial class FenYuanUI
     /// <summary>The branch chosen last.</summary>
     public FenYuanInfo? ChosenBranch => selDateInfo;
 
-    private static void Confirm(string des, PopBoxDelegate onClick, bool showMoney = false)
+    private void Confirm(string des, PopBoxDelegate onClick, bool showMoney = false)
     {
         var info = new PopBoxInfo("") { des = des, isShowMoney = showMoney, onClickEvent = onClick };
         info.btnTitle[0] = LgManager.GetLgById(34);
         info.btnTitle[1] = LgManager.GetLgById(35);
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 
     private void TouZiClick(FenYuanInfo branch) =>
@@ -33,7 +33,7 @@ public sealed partial class FenYuanUI
         var info = new PopBoxInfo("") { title = LgManager.GetLgById(64), des = LgManager.GetLgById(156), isShowClose = true };
         info.btnTitle[0] = LgManager.GetLgById(34);
         info.onClickEvent = EditNamePopBoxClick;
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
         return true;
     }
 
@@ -41,7 +41,7 @@ public sealed partial class FenYuanUI
     public bool EditNamePopBoxClick(int type)
     {
         if (type != 0 || selDateInfo is not { } branch) return false;
-        var game = Game.Instance!;
+        var game = Game;
         FenYuanActions.Rename(branch, tempEditName, rename => game.Ads.PlayAds(() =>
         {
             rename();
@@ -64,7 +64,7 @@ public sealed partial class FenYuanUI
         info.btnTitle[0] = LgManager.GetLgById(489);
         info.btnTitle[1] = LgManager.GetLgById(490);
         info.btnTitle[2] = LgManager.GetLgById(35);
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 
     /// <summary>0 founds after a video (built at once), 1 founds now, 2 cancels; unmet terms keep the question open.</summary>
@@ -77,7 +77,7 @@ public sealed partial class FenYuanUI
             UnLockFenYuan(false);
             return false;
         }
-        var game = Game.Instance!;
+        var game = Game;
         var branch = selDateInfo;
         FenYuanActions.FoundByAdvert(branch, found => game.Ads.PlayAds(() =>
         {

@@ -16,7 +16,7 @@ public sealed partial class FenYuanUI : ListScreen
 
     public FenYuanUI() : base("FenYuanUI") { }
 
-    private static HospitalInfo Hospital => Game.Instance!.GameDataManager.HospitalInfo();
+    private HospitalInfo Hospital => Game.GameDataManager.HospitalInfo();
 
     protected override void Build()
     {
@@ -111,7 +111,7 @@ public sealed partial class FenYuanUI : ListScreen
         switch (type)
         {
             case 0:
-                var input = Game.Instance!.InputUI;
+                var input = Game.InputUI;
                 input.Show(branch.GetName());
                 input.clickEvent = EditNameClick;
                 break;

@@ -12,7 +12,7 @@ public sealed class FuPinUi : ListScreen
 
     public FuPinUi() : base("FuPinUi") { }
 
-    private static HospitalInfo Hospital => Game.Instance!.GameDataManager.HospitalInfo();
+    private HospitalInfo Hospital => Game.GameDataManager.HospitalInfo();
 
     protected override void Build()
     {
@@ -84,7 +84,7 @@ public sealed class FuPinUi : ListScreen
         info.btnTitle[0] = LgManager.GetLgById(34);
         info.btnTitle[1] = LgManager.GetLgById(35);
         info.onClickEvent = CellBoxClick;
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 
     /// <summary>The funding question's answer: too little money keeps it open.</summary>

@@ -7,7 +7,7 @@ public sealed partial class FuncUI
     /// <summary>Rename: pauses, asks for the new name, then offers it for a short video.</summary>
     private void EditNameClick()
     {
-        var game = Game.Instance!;
+        var game = Game;
         game.TurnBased.IsPause = true;
         game.InputUI.Show(game.GameDataManager.HospitalName);
         game.InputUI.clickEvent = OnEditNameInput;
@@ -20,16 +20,16 @@ public sealed partial class FuncUI
         var info = new PopBoxInfo("") { title = LgManager.GetLgById(64), des = LgManager.GetLgById(156), isShowClose = true };
         info.btnTitle[0] = LgManager.GetLgById(34);
         info.onClickEvent = OnEditNameBox;
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
         return true;
     }
 
     private bool OnEditNameBox(int type)
     {
         if (type != 0) return false;
-        Game.Instance!.Ads.PlayAds(() =>
+        Game.Ads.PlayAds(() =>
         {
-            var game = Game.Instance!;
+            var game = Game;
             game.GameDataManager.HospitalName = tempEditName;
             game.PopBox.Hide();
             game.InputUI.Hide();
@@ -38,41 +38,41 @@ public sealed partial class FuncUI
         return true;
     }
 
-    private void SignInClick() => Game.Instance!.SignInUI.Show();
+    private void SignInClick() => Game.SignInUI.Show();
 
-    private void SpeedClick() => Game.Instance!.JiaSuSet.Show();
+    private void SpeedClick() => Game.JiaSuSet.Show();
 
-    private void RatingClick() => Game.Instance!.PingJiUI.Show();
+    private void RatingClick() => Game.PingJiUI.Show();
 
-    private void PublicityClick() => Game.Instance!.XuanChuanUI.Show();
+    private void PublicityClick() => Game.XuanChuanUI.Show();
 
-    private void MoreClick() => Game.Instance!.MoreFunUI.Show();
+    private void MoreClick() => Game.MoreFunUI.Show();
 
     private void StocksClick()
     {
         if (!NeedLevel(2)) return;
-        Game.Instance!.ChaoGuUI.Show();
+        Game.ChaoGuUI.Show();
     }
 
-    private void SettingsClick() => Game.Instance!.SetUI.Show();
+    private void SettingsClick() => Game.SetUI.Show();
 
     private void SaveClick()
     {
-        Game.Instance!.TurnBased.IsPause = true;
-        Game.Instance!.SaveFileUI.Show(SaveType.saveFile);
+        Game.TurnBased.IsPause = true;
+        Game.SaveFileUI.Show(SaveType.saveFile);
     }
 
     private void LoadClick()
     {
-        Game.Instance!.TurnBased.IsPause = true;
-        Game.Instance!.SaveFileUI.Show(SaveType.fetchFile);
+        Game.TurnBased.IsPause = true;
+        Game.SaveFileUI.Show(SaveType.fetchFile);
     }
 
     /// <summary>The recruit assistant: from star level 1, opened (100 days) on first use, then its panel.</summary>
     private void AssistantClick()
     {
         if (!NeedLevel(1)) return;
-        var game = Game.Instance!;
+        var game = Game;
         var h = game.GameDataManager.HospitalInfo();
         if (!h.IsOpenZHuSHou())
         {
@@ -83,9 +83,9 @@ public sealed partial class FuncUI
     }
 
     // Features that open at a star level say so ("医院「一级丙等」开放") below it.
-    private static bool NeedLevel(int lvl)
+    private bool NeedLevel(int lvl)
     {
-        var game = Game.Instance!;
+        var game = Game;
         if (game.GameDataManager.HospitalLvl >= lvl) return true;
         game.LogTextUI.Show(string.Format(LgManager.GetLgById(363), LgManager.GetHospitalLvlStr(lvl)), LogType.LogType_error);
         return false;

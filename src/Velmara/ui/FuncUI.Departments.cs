@@ -68,7 +68,7 @@ public sealed partial class FuncUI
     public void UpdateKeShiList()
     {
         var all = new List<KeShiCellInfo>((int)KeShiType.KeShi_Count);
-        Game.Instance!.GameDataManager.HospitalInfo().GetKeShiList(all);
+        Game.GameDataManager.HospitalInfo().GetKeShiList(all);
         keshiRecords.Clear();
         foreach (var k in all)
         {
@@ -81,7 +81,7 @@ public sealed partial class FuncUI
     private void OnUpdateCellInfo(ScroViewCell cell, CellDataInfo data)
     {
         var k = (KeShiCellInfo)data;
-        var data0 = Game.Instance!.GameDataManager;
+        var data0 = Game.GameDataManager;
         int h = data0.HospitalLvl;
         var lockBtn = cell.Get<Button>("lock");
         var doctorpx = cell.Get<Button>("doctorpx");
@@ -147,7 +147,7 @@ public sealed partial class FuncUI
     public void KeShiClickEvent(KeShiCellInfo dept, int kind)
     {
         selDataInfo = dept;
-        var game = Game.Instance!;
+        var game = Game;
         if (!dept.IsOpen)
         {
             if (KeShiActions.CanUnLock(dept)) ShowUnlockBox(dept);
@@ -165,12 +165,12 @@ public sealed partial class FuncUI
         }
     }
 
-    private static void ShowUnlockBox(KeShiCellInfo dept)
+    private void ShowUnlockBox(KeShiCellInfo dept)
     {
         var info = new PopBoxInfo("") { des = KeShiActions.UnLockQuestion(dept) };
         info.btnTitle[0] = LgManager.GetLgById(34);
         info.btnTitle[1] = LgManager.GetLgById(35);
         info.onClickEvent = type => type == 0 && !KeShiActions.UnLock(dept);
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 }

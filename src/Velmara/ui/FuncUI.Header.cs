@@ -91,7 +91,7 @@ public sealed partial class FuncUI
     // Figures that are not open yet keep their card, with the picture dimmed.
     private void UpdateHeaderPictures(int level)
     {
-        runIcon.Source = Game.Instance!.TurnBased.IsPause ? "bar/run" : "bar/pause";
+        runIcon.Source = Game.TurnBased.IsPause ? "bar/run" : "bar/pause";
         hospitalArt.SetLevel(level);
         zsdayIcon.Tint = zsdayText.Text.Length > 0 ? Color.White : new Color(255, 255, 255, 90);
         yjpxIcon.Tint = yjpxText.Text.Length > 0 ? Color.White : new Color(255, 255, 255, 90);

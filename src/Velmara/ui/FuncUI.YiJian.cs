@@ -17,9 +17,9 @@ public sealed partial class FuncUI
             info.onClickEvent = type =>
             {
                 if (type != 0) return false;
-                Game.Instance!.Ads.PlayAds(() =>
+                Game.Ads.PlayAds(() =>
                 {
-                    Game.Instance!.PopBox.Hide();
+                    Game.PopBox.Hide();
                     KeShiActions.AddYiJianPeiXunByAdvert();
                 });
                 return true;
@@ -30,6 +30,6 @@ public sealed partial class FuncUI
             info.btnTitle[0] = LgManager.GetLgById(34);
             info.onClickEvent = type => type == 0 && !KeShiActions.ConfirmYiJianPeiXun();
         }
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 }

@@ -90,7 +90,7 @@ public sealed partial class FuncUI : UIScreen
     /// <summary>Date, weekday and pause state; then the top bar and the sign-in button.</summary>
     public void UpdateTime()
     {
-        var game = Game.Instance!;
+        var game = Game;
         var t = game.GameDataManager.GetTimeInfo();
         timeText.Text = string.Format(LgManager.GetLgById(7), t.year, t.month, t.day, t.totalDay);
         weekText.Text = LgManager.GetWeekName(t.weekDay);
@@ -114,7 +114,7 @@ public sealed partial class FuncUI : UIScreen
     /// <summary>The top bar's values.</summary>
     public void UpdateHotleInfo()
     {
-        var data = Game.Instance!.GameDataManager;
+        var data = Game.GameDataManager;
         var h = data.HospitalInfo();
         nameText.Text = data.GetHosptailName();
         levelText.Text = string.Format(LgManager.GetLgById(46), LgManager.GetLgById(21), LgManager.GetHospitalLvlStr(h.level));
@@ -128,20 +128,20 @@ public sealed partial class FuncUI : UIScreen
 
     public void UpdateMoney()
     {
-        var data = Game.Instance!.GameDataManager;
+        var data = Game.GameDataManager;
         UiKit.SetFlashing(moneyText, string.Format(LgManager.GetLgById(46), LgManager.GetLgById(19), GlobaleData.MoneySplit(data.HosptialMoney)));
     }
 
     public void UpdateShengWang()
     {
-        var data = Game.Instance!.GameDataManager;
+        var data = Game.GameDataManager;
         UiKit.SetFlashing(prestigeText, LgManager.GetKeyValue(112, data.Prestige()));
     }
 
     /// <summary>Hidden for the first 29 days; afterwards shown until today's sign-in is done.</summary>
     public void UpdateSignBtn()
     {
-        var game = Game.Instance!;
+        var game = Game;
         signBtn.Visible = game.GameDataManager.Day >= 30 && !game.GameDataManager.HospitalInfo().IsSign();
         // The row closes up over a hidden sign-in button instead of leaving its slot empty.
         UiKit.SpreadRow(topRow, BarMargin, 1080 - 2 * BarMargin, BarGap);
@@ -151,7 +151,7 @@ public sealed partial class FuncUI : UIScreen
     /// <summary>The run/pause button.</summary>
     public void RunClick()
     {
-        var clock = Game.Instance!.TurnBased;
+        var clock = Game.TurnBased;
         clock.IsPause = !clock.IsPause;
     }
 }

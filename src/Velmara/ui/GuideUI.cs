@@ -48,14 +48,14 @@ public sealed class GuideUI : UIScreen
         _card.BorderColor = UiKit.Gold;
         _card.HitTestable = false;
         _text = UiKit.Label(_card, "text", 32, 20, CardW - 64, 150, "", UiKit.BodySize, UiKit.White, wrap: true);
-        UiKit.Button(_card, "skip", 32, CardH - 96, 280, 72, LgManager.GetLgById(FirstGameGuide.SkipTextId), () => Game.Instance!.Guide.Skip(), UiKit.SmallSize);
+        UiKit.Button(_card, "skip", 32, CardH - 96, 280, 72, LgManager.GetLgById(FirstGameGuide.SkipTextId), () => Game.Guide.Skip(), UiKit.SmallSize);
         _ok = UiKit.Button(_card, "ok", CardW - 32 - 280, CardH - 96, 280, 72, LgManager.GetLgById(FirstGameGuide.AcknowledgeTextId),
-            () => Game.Instance!.Guide.Acknowledge(), UiKit.SmallSize, accent: true);
+            () => Game.Guide.Acknowledge(), UiKit.SmallSize, accent: true);
     }
 
     public override void Tick()
     {
-        var game = Game.Instance!;
+        var game = Game;
         game.Guide.Update();
         var step = game.Guide.Current;
         var target = step is null ? null : step.Target(game);

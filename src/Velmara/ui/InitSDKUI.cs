@@ -78,13 +78,13 @@ public sealed class InitSDKUI : UIScreen
             case InitSdkState.init_finish:
                 Hide();
                 MusicManager.Instance?.PlayMusic(SoundType.SoundType_bgm);
-                Game.Instance?.FinishInitSdkEvent();
+                Game.FinishInitSdkEvent();
                 break;
         }
     }
 
     /// <summary>True when the device's language is Chinese or Simplified Chinese.</summary>
-    public bool IsChinese() => IsChineseCulture(Game.Instance!.Host.Device.CultureName);
+    public bool IsChinese() => IsChineseCulture(Game.Host.Device.CultureName);
 
     /// <summary>Chinese in general and Simplified Chinese count; Traditional Chinese (Hant, TW, HK, MO) does not.</summary>
     public static bool IsChineseCulture(string cultureName)
@@ -107,9 +107,9 @@ public sealed class InitSDKUI : UIScreen
 
     public string GetXieYiKey() => XieYiKey;
 
-    public int GetXieYiState() => Game.Instance!.Prefs.GetInt(GetXieYiKey(), 0);
+    public int GetXieYiState() => Game.Prefs.GetInt(GetXieYiKey(), 0);
 
-    public void SetXieYiState(int value) => Game.Instance!.Prefs.SetInt(GetXieYiKey(), value);
+    public void SetXieYiState(int value) => Game.Prefs.SetInt(GetXieYiKey(), value);
 
     /// <summary>The agree button is usable exactly while the box is ticked.</summary>
     public void AgreeCLick() => agreebtn.Interactable = agreetog.IsOn;
@@ -125,9 +125,9 @@ public sealed class InitSDKUI : UIScreen
         else GlobaleData.QuitGame();
     }
 
-    public void YinSiZhengCeClick() => Game.Instance!.Host.Device.OpenUrl(GlobaleData.Settings.PrivacyPolicyUrl);
+    public void YinSiZhengCeClick() => Game.Host.Device.OpenUrl(GlobaleData.Settings.PrivacyPolicyUrl);
 
-    public void YongHuXieyiClick() => Game.Instance!.Host.Device.OpenUrl(GlobaleData.Settings.UserAgreementUrl);
+    public void YongHuXieyiClick() => Game.Host.Device.OpenUrl(GlobaleData.Settings.UserAgreementUrl);
 
     /// <summary>Starts the platform login and play-time check.</summary>
     public void InitFCM()
@@ -193,6 +193,6 @@ public sealed class InitSDKUI : UIScreen
         var info = new PopBoxInfo("") { des = des, onClickEvent = AntiAddictionBoxCallback };
         info.btnTitle[0] = btn0;
         info.btnTitle[1] = btn1;
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 }

@@ -69,7 +69,7 @@ public sealed class InputUI : UIScreen
         if (nType == 0 && inputfield.Text.Length == 0)
         {
             // A hospital needs a name: say so and keep the dialog, with the field ready for typing.
-            Game.Instance?.LogTextUI.Show(LgManager.GetLgByKey(LgKey.NameEmpty), LogType.LogType_error);
+            Game.LogTextUI.Show(LgManager.GetLgByKey(LgKey.NameEmpty), LogType.LogType_error);
             Root.Root?.SetFocus(inputfield);
             return;
         }

@@ -57,7 +57,7 @@ public sealed class JiaSuSet : UIScreen
 
     private void UpdateInfo()
     {
-        var h = Game.Instance!.GameDataManager.HospitalInfo();
+        var h = Game.GameDataManager.HospitalInfo();
         dayText.Text = string.Format(LgManager.GetLgById(450), h.GetJiaSuDay());
         for (int i = 0; i < speedToggles.Length; i++) speedToggles[i].SetIsOnWithoutNotify(i == h.JiaSuIndex);
     }
@@ -70,9 +70,9 @@ public sealed class JiaSuSet : UIScreen
     }
 
     /// <summary>A short video for 500 super speed days.</summary>
-    public void PlayAdsClick() => Game.Instance!.Ads.PlayAds(() =>
+    public void PlayAdsClick() => Game.Ads.PlayAds(() =>
     {
-        var game = Game.Instance!;
+        var game = Game;
         game.GameDataManager.HospitalInfo().AddJiaSuDay(AdsDays);
         game.LogTextUI.Show(string.Format(LgManager.GetLgById(452), AdsDays), LogType.LogType_good);
         UpdateInfo();
@@ -81,7 +81,7 @@ public sealed class JiaSuSet : UIScreen
     /// <summary>Refreshes the hospital screen and closes.</summary>
     public void SureClick()
     {
-        Game.Instance!.UpdateInfo();
+        Game.UpdateInfo();
         Hide();
     }
 
@@ -94,7 +94,7 @@ public sealed class JiaSuSet : UIScreen
     /// </summary>
     public bool ChooseSpeed(int index)
     {
-        var game = Core.Game.Instance!;
+        var game = Game;
         var h = game.GameDataManager.HospitalInfo();
         if (index is < 0 or > 3) return false;
         if (index >= 2 && h.GetJiaSuDay() < 1)

@@ -35,7 +35,7 @@ public sealed partial class KeShiDetailUI
             AfterChange();
             return false;
         };
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 
     /// <summary>Recruiting one kind: a question with the days and price of one purchase.</summary>
@@ -59,7 +59,7 @@ public sealed partial class KeShiDetailUI
             AfterChange();
             return false;
         };
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 
     /// <summary>The kind's candidates, to hire or turn away, several at once if wished.</summary>
@@ -82,7 +82,7 @@ public sealed partial class KeShiDetailUI
             TitelType.TitelType_name, TitelType.TitelType_zhiwei, TitelType.TitelType_ability,
             TitelType.TitelType_wages, TitelType.TitelType_xueli, TitelType.TitelType_kaoshizhishu,
         });
-        Game.Instance!.PeopleListUI.Show(info);
+        Game.PeopleListUI.Show(info);
     }
 
     /// <summary>The kind's staff, to look at.</summary>
@@ -112,17 +112,17 @@ public sealed partial class KeShiDetailUI
             TitelType.TitelType_wages, TitelType.TitelType_xueli, TitelType.TitelType_xingfudu,
             TitelType.TitelType_kaoshizhishu, TitelType.TitelType_entrytime,
         });
-        Game.Instance!.PeopleListUI.Show(info);
+        Game.PeopleListUI.Show(info);
     }
 
     /// <summary>How the titles of the kind rank.</summary>
-    public void Help(PeoType kind) => Game.Instance!.HelpUI.Show(LgManager.GetLgById(kind == PeoType.PeoType_doctor ? 434 : 435));
+    public void Help(PeoType kind) => Game.HelpUI.Show(LgManager.GetLgById(kind == PeoType.PeoType_doctor ? 434 : 435));
 
     /// <summary>The department's name and description.</summary>
     public void Help_KeShi()
     {
         if (keshiinfo is null) return;
-        Game.Instance!.HelpUI.Show(LgManager.GetTitledText(keshiinfo.GetName(), keshiinfo.GetDes()));
+        Game.HelpUI.Show(LgManager.GetTitledText(keshiinfo.GetName(), keshiinfo.GetDes()));
     }
 
     /// <summary>Upgrade: refused while one runs, else a choice between a video (half the days) and upgrading directly.</summary>
@@ -134,7 +134,7 @@ public sealed partial class KeShiDetailUI
         info.btnTitle[0] = LgManager.GetLgById(250);
         info.btnTitle[1] = LgManager.GetLgById(249);
         info.onClickEvent = type => UpLvlBoxClick(k, type);
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 
     private bool UpLvlBoxClick(KeShiCellInfo k, int type)
@@ -142,9 +142,9 @@ public sealed partial class KeShiDetailUI
         switch (type)
         {
             case 0:
-                Game.Instance!.Ads.PlayAds(() =>
+                Game.Ads.PlayAds(() =>
                 {
-                    Game.Instance!.PopBox.Hide();
+                    Game.PopBox.Hide();
                     if (KeShiActions.Upgrade(k, true)) AfterChange();
                 });
                 return true;
@@ -159,7 +159,7 @@ public sealed partial class KeShiDetailUI
 
     private void AfterChange()
     {
-        Game.Instance!.UpdateInfo();
+        Game.UpdateInfo();
         UpdateInfo();
     }
 }

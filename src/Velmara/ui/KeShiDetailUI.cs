@@ -160,7 +160,7 @@ public sealed partial class KeShiDetailUI : UIScreen
     /// <summary>Back: refreshes the hospital screen and closes.</summary>
     public void BackClick()
     {
-        Game.Instance!.UpdateInfo();
+        Game.UpdateInfo();
         Hide();
     }
 

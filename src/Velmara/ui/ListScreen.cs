@@ -40,7 +40,7 @@ public abstract class ListScreen : UIScreen
     /// <summary>The back button: refreshes the hospital screen and hides.</summary>
     public void BackClick()
     {
-        Game.Instance!.UpdateInfo();
+        Game.UpdateInfo();
         Hide();
     }
 }

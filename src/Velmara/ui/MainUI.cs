@@ -51,8 +51,8 @@ public sealed class MainUI : UIScreen
         opengamenode = UiKit.Panel(Root, "opengamenode", 240, 1340, 600, 300);
         UiKit.Button(opengamenode, "begin", 0, 0, 600, 120, LgManager.GetLgById(0), Begin, UiKit.TitleSize, accent: true);
         UiKit.Button(opengamenode, "load", 0, 170, 600, 120, LgManager.GetLgById(1), Load, UiKit.TitleSize);
-        gameob = UiKit.Button(Root, "gameob", 40, 1780, 300, 90, LgManager.GetLgById(85), () => Game.Instance?.GamesUrl(), UiKit.SmallSize);
-        gameob2 = UiKit.Button(Root, "gameob2", 740, 1780, 300, 90, LgManager.GetLgById(85), () => Game.Instance?.GamesUrl(), UiKit.SmallSize);
+        gameob = UiKit.Button(Root, "gameob", 40, 1780, 300, 90, LgManager.GetLgById(85), () => Game.GamesUrl(), UiKit.SmallSize);
+        gameob2 = UiKit.Button(Root, "gameob2", 740, 1780, 300, 90, LgManager.GetLgById(85), () => Game.GamesUrl(), UiKit.SmallSize);
     }
 
     public override void Show()
@@ -75,7 +75,7 @@ public sealed class MainUI : UIScreen
             case LoadState.LoadState_finish:
                 if (!isHaveReqTime && _firstAskedAt is { } asked)
                     Log.Info(string.Format("title ready {0:0.0}s after the first time request, on the {1}",
-                        GlobaleData.Clock.RealtimeSinceStartup - asked, Game.Instance!.NetWorkTime.IsLocalTime ? "local clock" : "network time"));
+                        GlobaleData.Clock.RealtimeSinceStartup - asked, Game.NetWorkTime.IsLocalTime ? "local clock" : "network time"));
                 isHaveReqTime = true;
                 SetProcess(100);
                 opengamenode.Visible = true;
@@ -99,7 +99,7 @@ public sealed class MainUI : UIScreen
     public void HandleData()
     {
         _firstAskedAt ??= GlobaleData.Clock.RealtimeSinceStartup;
-        var nt = Game.Instance!.NetWorkTime;
+        var nt = Game.NetWorkTime;
         nt.onNetWorkTimeDelCallBack = GetTimeResult;
         nt.InitTime();
     }
@@ -114,7 +114,7 @@ public sealed class MainUI : UIScreen
                 _retryNextFrame = true;
                 return;
             }
-            Game.Instance!.NetWorkTime.UseLocalTime();
+            Game.NetWorkTime.UseLocalTime();
             subtitleText.Text = LgManager.GetLgByKey(LgKey.LocalTime);
         }
         else if (state == TimeState.state_success) subtitleText.Text = LgManager.GetLgByKey(LgKey.NetworkTime);
@@ -130,7 +130,7 @@ public sealed class MainUI : UIScreen
             var info = new PopBoxInfo("") { des = LgManager.GetLgById(442) };
             info.btnTitle[0] = LgManager.GetLgById(443);
             info.onClickEvent = GetDataErrorBoxClick;
-            Game.Instance!.PopBox.Show(info);
+            Game.PopBox.Show(info);
         }
         if (loadsate == LoadState.LoadState_ing && IsShowIng())
         {
@@ -149,14 +149,14 @@ public sealed class MainUI : UIScreen
     public void Begin()
     {
         PlayAdsManager.Instance?.Ready();
-        var input = Game.Instance!.InputUI;
+        var input = Game.InputUI;
         input.Show("");
         input.clickEvent = BeginEvent;
     }
 
     public bool BeginEvent(int type, string inputStr)
     {
-        if (type == 0) Game.Instance!.BeginGame(inputStr);
+        if (type == 0) Game.BeginGame(inputStr);
         return false;
     }
 
@@ -164,13 +164,13 @@ public sealed class MainUI : UIScreen
     public void Load()
     {
         PlayAdsManager.Instance?.Ready();
-        Game.Instance!.SaveFileUI.ShowLoad();
+        Game.SaveFileUI.ShowLoad();
     }
 
     /// <summary>Only the iOS build shows a promotion button: the second on odd days, the first on even ones.</summary>
     public void UpdateGameShow()
     {
-        var game = Game.Instance!;
+        var game = Game;
         bool ios = game.PlatformType == MyPlatformType.Platform_Ios;
         int day = GlobaleData.Clock.LocalNow.Day;
         gameob.Visible = ios && day % 2 == 0;

@@ -67,7 +67,7 @@ public sealed class MonthSettleUI : UIScreen
     /// <summary>Departments, an empty row, the parking lot, the canteen and the branches.</summary>
     public List<CellDataInfo> InitDataList()
     {
-        var h = Game.Instance!.GameDataManager.HospitalInfo();
+        var h = Game.GameDataManager.HospitalInfo();
         var rows = new List<CellDataInfo>();
         var depts = new List<KeShiCellInfo>();
         h.GetKeShiList(depts);

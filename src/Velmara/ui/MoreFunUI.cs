@@ -53,7 +53,7 @@ public sealed class MoreFunUI : UIScreen
     /// <summary>Tiles the hospital's level does not open yet show a lock with the level they need.</summary>
     public void UpdateLocks()
     {
-        int level = Game.Instance!.GameDataManager.HospitalLvl;
+        int level = Game.GameDataManager.HospitalLvl;
         foreach (var (badge, lvl) in lockBadges) badge.Visible = level < lvl;
     }
 
@@ -80,42 +80,42 @@ public sealed class MoreFunUI : UIScreen
 
     public void ParkLotClick()
     {
-        if (NeedLevel(1)) Game.Instance!.ParkLotUI.Show();
+        if (NeedLevel(1)) Game.ParkLotUI.Show();
     }
 
     public void CanTeenClick()
     {
-        if (NeedLevel(2)) Game.Instance!.CanTeenUI.Show();
+        if (NeedLevel(2)) Game.CanTeenUI.Show();
     }
 
     public void FuPinClick()
     {
-        if (NeedLevel(3)) Game.Instance!.FuPinUi.Show();
+        if (NeedLevel(3)) Game.FuPinUi.Show();
     }
 
     public void FenYuanClick()
     {
-        if (NeedLevel(7)) Game.Instance!.FenYuanUI.Show();
+        if (NeedLevel(7)) Game.FenYuanUI.Show();
     }
 
     /// <summary>Opens the luxury goods of one kind (0 motorbikes … 5 islands).</summary>
     public void SheCHiPinClick(int type)
     {
-        if (NeedLevel(2)) Game.Instance!.SheChiPingUI.Show(type);
+        if (NeedLevel(2)) Game.SheChiPingUI.Show(type);
     }
 
-    public void ChengJiuClick() => Game.Instance!.ChengJiuUI.Show();
+    public void ChengJiuClick() => Game.ChengJiuUI.Show();
 
     public void BackClick()
     {
-        Game.Instance!.UpdateInfo();
+        Game.UpdateInfo();
         Hide();
     }
 
     // Below the level a business needs, the message line names that level ("医院「一级丙等」开放").
-    private static bool NeedLevel(int lvl)
+    private bool NeedLevel(int lvl)
     {
-        var game = Game.Instance!;
+        var game = Game;
         if (game.GameDataManager.HospitalLvl >= lvl) return true;
         game.LogTextUI.Show(string.Format(LgManager.GetLgById(363), LgManager.GetHospitalLvlStr(lvl)), LogType.LogType_error);
         return false;

@@ -19,7 +19,7 @@ public sealed class ParkLotUI : UIScreen
 
     public override void OnEscape() => BackClick();
 
-    private static ParkLotInfo Lot => Game.Instance!.GameDataManager.HospitalInfo().parklotinfo;
+    private ParkLotInfo Lot => Game.GameDataManager.HospitalInfo().parklotinfo;
 
     protected override void Build()
     {
@@ -60,7 +60,7 @@ public sealed class ParkLotUI : UIScreen
         }
         var info = Confirm(string.Format(LgManager.GetLgById(383), GlobaleData.MoneySplit(Lot.GetUnLockCost())));
         info.onClickEvent = UnLockCost;
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 
     /// <summary>The build question's answer: too little money keeps it open; a built lot opens the screen.</summary>
@@ -96,13 +96,13 @@ public sealed class ParkLotUI : UIScreen
         var lot = Lot;
         if (lot.UpLvlTime() > 0)
         {
-            Game.Instance!.LogTextUI.Show(LgManager.GetLgById(360), LogType.LogType_error);
+            Game.LogTextUI.Show(LgManager.GetLgById(360), LogType.LogType_error);
             return;
         }
         lot.GetUplvlCost(out long cost, out int time);
         var info = Confirm(string.Format(LgManager.GetLgById(380), time, GlobaleData.MoneySplit(cost)));
         info.onClickEvent = UpLvlBoxClick;
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 
     public bool UpLvlBoxClick(int type)
@@ -118,13 +118,13 @@ public sealed class ParkLotUI : UIScreen
         var lot = Lot;
         if (lot.AddCarPosTime() > 0)
         {
-            Game.Instance!.LogTextUI.Show(LgManager.GetLgById(379), LogType.LogType_error);
+            Game.LogTextUI.Show(LgManager.GetLgById(379), LogType.LogType_error);
             return;
         }
         lot.GetAddCarPosCost(out long cost, out int time);
         var info = Confirm(string.Format(LgManager.GetLgById(381), lot.EachAddCarPosNum(), time, GlobaleData.MoneySplit(cost)));
         info.onClickEvent = AddCarPosBoxClick;
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 
     public bool AddCarPosBoxClick(int type)
@@ -137,7 +137,7 @@ public sealed class ParkLotUI : UIScreen
 
     public void BackClick()
     {
-        Game.Instance!.UpdateInfo();
+        Game.UpdateInfo();
         Hide();
     }
 

@@ -161,7 +161,7 @@ public sealed class PayOffBox : UIScreen
     /// <summary>Writes the hospital's current money into the money line.</summary>
     public void UpdateMoney()
     {
-        var money = Game.Instance?.GameDataManager.HosptialMoney ?? 0;
+        var money = Game.GameDataManager.HosptialMoney;
         moneyText.Text = string.Format(LgManager.GetLgById(46), LgManager.GetLgById(19), GlobaleData.MoneySplit(money));
     }
 
@@ -177,7 +177,7 @@ public sealed class PayOffBox : UIScreen
     public bool IsPoChanShowing => pochan.Visible;
 
     /// <summary>The bankruptcy button: the bankruptcy notice opens over the box.</summary>
-    public void PoChanClick() => Game.Instance?.PoChanUI.Show();
+    public void PoChanClick() => Game.PoChanUI.Show();
 
     /// <summary>Shows or hides the video sponsorship button.</summary>
     public void SetIsZhaZu(bool b)

@@ -89,7 +89,7 @@ public sealed partial class PeopleListUI
             }
             return false;
         };
-        Game.Instance!.PopBox.Show(box);
+        Game.PopBox.Show(box);
     }
 
     /// <summary>The hire-or-reject dialog for the selected candidates; closing it does nothing.</summary>
@@ -114,7 +114,7 @@ public sealed partial class PeopleListUI
             RemoveFromList(selected);
             return false;
         };
-        Game.Instance!.PopBox.Show(box);
+        Game.PopBox.Show(box);
     }
 
     /// <summary>The people selected now, in list order.</summary>

@@ -39,7 +39,7 @@ public sealed class PingJiUI : UIScreen
         ladder = Root.Add(new ScrollView("ladder") { Rect = new RectF(0, 250, 1080, 1670) });
         var content = ladder.Content;
         var lists = new List<PingJiTerms>();
-        Game.Instance!.GameDataManager.GetPingJiTermsList(lists);
+        Game.GameDataManager.GetPingJiTermsList(lists);
         float y = CellTop;
         var track = UiKit.Panel(content, "track", BarX, BarTop, BarW, 0, new Color(60, 62, 70));
         progressBar = UiKit.Panel(content, "bar", BarX, BarTop, BarW, 0, UiKit.Of(Core.UIColor.UIColor_red));
@@ -86,7 +86,7 @@ public sealed class PingJiUI : UIScreen
     {
         base.Show();
         AlignMarkers();
-        var data = Game.Instance!.GameDataManager;
+        var data = Game.GameDataManager;
         var hospital = data.HospitalInfo();
         int lvl = data.HospitalLvl;
         lvlText.Text = LgManager.GetHospitalLvlStr(lvl);

@@ -30,7 +30,7 @@ public sealed class PoChanUI : UIScreen
     /// <summary>Announces the bankruptcy of the running hospital on today's date.</summary>
     public override void Show()
     {
-        var data = Game.Instance!.GameDataManager;
+        var data = Game.GameDataManager;
         var t = data.GetTimeInfo();
         titleText.Text = LgManager.GetLgById(151);
         contextText.Text = string.Format(LgManager.GetLgById(152), data.GetHosptailName(), t.year, t.month, t.day)
@@ -39,7 +39,7 @@ public sealed class PoChanUI : UIScreen
     }
 
     /// <summary>The first button: the game ends and the title screen comes back.</summary>
-    public void PoChangClick() => Game.Instance!.BackToMainUI();
+    public void PoChangClick() => Game.BackToMainUI();
 
     /// <summary>The second button: back to the payroll box.</summary>
     public void CloseClick() => Hide();

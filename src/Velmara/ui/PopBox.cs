@@ -175,7 +175,7 @@ public sealed class PopBox : UIScreen
     /// <summary>Writes the hospital's current money into the money line.</summary>
     public void UpdateMoney()
     {
-        var money = Core.Game.Instance?.GameDataManager.HosptialMoney ?? 0;
+        var money = Game.GameDataManager.HosptialMoney;
         moneyText.Text = string.Format(Text.LgManager.GetLgById(46), Text.LgManager.GetLgById(19), Core.GlobaleData.MoneySplit(money));
     }
 
@@ -232,7 +232,7 @@ public sealed class PopBox : UIScreen
 
     public bool IsPoChanShowing => pochan.Visible;
 
-    public void PoChanClick() => Core.Game.Instance?.PoChanUI.Show();
+    public void PoChanClick() => Game.PoChanUI.Show();
 
     /// <summary>Test and script access: the slider and the input field of the chooser.</summary>
     public Slider Slider => numslider;

@@ -18,7 +18,7 @@ public sealed partial class SaveFileUI
         }
         if (savetype == SaveType.fetchFile)
         {
-            if (data.IsDamaged) Game.Instance!.LogTextUI.Show(LgManager.GetLgById(115), LogType.LogType_error);
+            if (data.IsDamaged) Game.LogTextUI.Show(LgManager.GetLgById(115), LogType.LogType_error);
             if (data.IsNull) return;
             Ask(data.Index == 0 ? LgManager.GetLgById(105) : string.Format(LgManager.GetLgById(109), data.Index), 242, BoxCallBack);
             return;
@@ -41,7 +41,7 @@ public sealed partial class SaveFileUI
     public bool BoxCallBack(int nType)
     {
         if (nType != 0) return false;
-        var game = Game.Instance!;
+        var game = Game;
         if (savetype == SaveType.saveFile)
         {
             // A damaged file that cannot be moved aside stays where it is, and nothing is written over it;
@@ -72,7 +72,7 @@ public sealed partial class SaveFileUI
     public bool DelFileBox(int type)
     {
         if (type != 0) return false;
-        Game.Instance!.GameDataManager.DeleteFile(curFileInfo.Index);
+        Game.GameDataManager.DeleteFile(curFileInfo.Index);
         UpdateList();
         return false;
     }
@@ -84,9 +84,9 @@ public sealed partial class SaveFileUI
     public bool UnlockPopBoxClick(int type)
     {
         if (type != 0) return false;
-        Game.Instance!.Ads.PlayAds(() =>
+        Game.Ads.PlayAds(() =>
         {
-            var game = Game.Instance!;
+            var game = Game;
             game.PopBox.Hide();
             game.GameDataManager.AddFileCount();
             UpdateList();
@@ -94,10 +94,10 @@ public sealed partial class SaveFileUI
         return true;
     }
 
-    private static void Ask(string des, int button, PopBoxDelegate callback)
+    private void Ask(string des, int button, PopBoxDelegate callback)
     {
         var info = new PopBoxInfo("") { title = LgManager.GetLgById(64), des = des, isShowClose = true, onClickEvent = callback };
         info.btnTitle[0] = LgManager.GetLgById(button);
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 }

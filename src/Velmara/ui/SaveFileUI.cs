@@ -85,10 +85,10 @@ public sealed partial class SaveFileUI : UIScreen
     }
 
     /// <summary>Slots 0 … count − 1 with their headers, the newest marked, then the locked extra slot below 20.</summary>
-    public static void InitDataList(List<CellDataInfo> list)
+    public void InitDataList(List<CellDataInfo> list)
     {
         list.Clear();
-        var data = Game.Instance!.GameDataManager;
+        var data = Game.GameDataManager;
         int count = data.GetFileCount();
         FileInfox? newest = null;
         for (int i = 0; i < count; i++)

@@ -18,7 +18,7 @@ public sealed partial class SetUI
     /// <summary>Turns the guide back on: at once in a running game, else with the next new game; the panel closes so it can be seen.</summary>
     public void GuideClick()
     {
-        var game = Game.Instance!;
+        var game = Game;
         game.Guide.Restart();
         if (game.State == GameState.GameState_funcUI) Hide();
     }

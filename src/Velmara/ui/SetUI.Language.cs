@@ -27,6 +27,6 @@ public sealed partial class SetUI
     public void LanguageClick(GameLanguage language)
     {
         if (language == LgManager.Language) return;
-        Game.Instance!.ChangeLanguage(language);
+        Game.ChangeLanguage(language);
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class SetUI
     /// <summary>The switches show what is heard: a muted game (M) shows both off.</summary>
     private void RefreshSoundRows()
     {
-        if (Game.Instance?.Music is not { } music) return;
+        if (Game.Music is not { } music) return;
         ShowRow(musicToggle, musicSlider, musicValue, music.IsPlaySound && music.IsMusicOn, music.MusicVolume);
         ShowRow(effectsToggle, effectsSlider, effectsValue, music.IsPlaySound && music.IsEffectsOn, music.EffectsVolume);
     }
@@ -53,15 +53,15 @@ public sealed partial class SetUI
         if (IsShowIng()) RefreshSoundRows();
     }
 
-    private static void SetMusicOn(bool on) => SetSwitch(on, (m, v) => m.IsMusicOn = v, (m, v) => m.IsEffectsOn = v);
+    private void SetMusicOn(bool on) => SetSwitch(on, (m, v) => m.IsMusicOn = v, (m, v) => m.IsEffectsOn = v);
 
-    private static void SetEffectsOn(bool on) => SetSwitch(on, (m, v) => m.IsEffectsOn = v, (m, v) => m.IsMusicOn = v);
+    private void SetEffectsOn(bool on) => SetSwitch(on, (m, v) => m.IsEffectsOn = v, (m, v) => m.IsMusicOn = v);
 
     // While muted both rows show off; switching one on ends the mute and leaves the other row as it
     // was shown, off, so what the panel shows stays what is heard.
-    private static void SetSwitch(bool on, Action<MusicManager, bool> thisRow, Action<MusicManager, bool> otherRow)
+    private void SetSwitch(bool on, Action<MusicManager, bool> thisRow, Action<MusicManager, bool> otherRow)
     {
-        var game = Game.Instance!;
+        var game = Game;
         var music = game.Music;
         if (on && !music.IsPlaySound)
         {
@@ -75,7 +75,7 @@ public sealed partial class SetUI
 
     private void SetVolume(double value, bool music)
     {
-        var m = Game.Instance!.Music;
+        var m = Game.Music;
         if (music) m.MusicVolume = (int)value;
         else m.EffectsVolume = (int)value;
         RefreshSoundRows();

@@ -81,20 +81,20 @@ public sealed partial class SetUI : UIScreen
     public override void Hide()
     {
         base.Hide();
-        Game.Instance?.Music.SaveVolumes();
+        Game.Music.SaveVolumes();
     }
 
     /// <summary>Closes the panel.</summary>
     public void BackClick() => Hide();
 
     /// <summary>The save screen for saving.</summary>
-    public void SaveGameClick() => Game.Instance!.SaveFileUI.Show(SaveType.saveFile);
+    public void SaveGameClick() => Game.SaveFileUI.Show(SaveType.saveFile);
 
     /// <summary>The save screen for loading.</summary>
-    public void LoadGameClick() => Game.Instance!.SaveFileUI.Show(SaveType.fetchFile);
+    public void LoadGameClick() => Game.SaveFileUI.Show(SaveType.fetchFile);
 
     /// <summary>The speed panel.</summary>
-    public void JiaSuClick() => Game.Instance!.JiaSuSet.Show();
+    public void JiaSuClick() => Game.JiaSuSet.Show();
 
     /// <summary>Asks whether to return to the title screen.</summary>
     public void BackMainClick() => Ask(159, BackMain);
@@ -106,7 +106,7 @@ public sealed partial class SetUI : UIScreen
     public bool BackMain(int type)
     {
         if (type != 0) return false;
-        SaveThenLeave(159, () => Game.Instance!.BackToMainUI());
+        SaveThenLeave(159, () => Game.BackToMainUI());
         return false;
     }
 
@@ -120,9 +120,9 @@ public sealed partial class SetUI : UIScreen
 
     // Leaving after a failed save would lose the days since the last good one, so the player is
     // asked whether to leave anyway; any answer but the first button stays in the game.
-    private static void SaveThenLeave(int actionText, Action leave)
+    private void SaveThenLeave(int actionText, Action leave)
     {
-        Game.Instance!.GameDataManager.SaveGame(result =>
+        Game.GameDataManager.SaveGame(result =>
         {
             if (result.Ok)
             {
@@ -148,11 +148,11 @@ public sealed partial class SetUI : UIScreen
             };
             info.btnTitle[0] = LgManager.GetStorageLg(24);
             info.btnTitle[1] = LgManager.GetStorageLg(25);
-            Game.Instance!.PopBox.Show(info);
+            Game.PopBox.Show(info);
         });
     }
 
-    private static void Ask(int actionText, PopBoxDelegate callback)
+    private void Ask(int actionText, PopBoxDelegate callback)
     {
         var info = new PopBoxInfo("")
         {
@@ -162,6 +162,6 @@ public sealed partial class SetUI : UIScreen
             onClickEvent = callback,
         };
         info.btnTitle[0] = LgManager.GetLgById(34);
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 }

@@ -16,7 +16,7 @@ public sealed class SheChiPingUI : ListScreen
     /// <summary>The kind shown (0 motorbikes … 5 islands).</summary>
     public int Kind => curshechitype;
 
-    private static SheChiPinManager Goods => Game.Instance!.GameDataManager.ShechipinM;
+    private SheChiPinManager Goods => Game.GameDataManager.ShechipinM;
 
     protected override void Build()
     {
@@ -86,7 +86,7 @@ public sealed class SheChiPingUI : ListScreen
         info.btnTitle[0] = LgManager.GetLgById(34);
         info.btnTitle[1] = LgManager.GetLgById(35);
         info.onClickEvent = CellBoxClick;
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 
     /// <summary>The purchase question's answer: too little money keeps it open.</summary>

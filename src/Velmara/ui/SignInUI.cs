@@ -36,7 +36,7 @@ public sealed class SignInUI : UIScreen
     /// <summary>Opens the panel unless today's sign-in is done, with the video option on.</summary>
     public override void Show()
     {
-        if (Game.Instance!.GameDataManager.HospitalInfo().IsSign()) return;
+        if (Game.GameDataManager.HospitalInfo().IsSign()) return;
         base.Show();
         adsToggle.SetIsOnWithoutNotify(true);
         UpdateInfo();
@@ -63,12 +63,12 @@ public sealed class SignInUI : UIScreen
             SignIn(false);
             return;
         }
-        Game.Instance!.Ads.PlayAds(() => SignIn(true));
+        Game.Ads.PlayAds(() => SignIn(true));
     }
 
     private void SignIn(bool ads)
     {
-        var game = Game.Instance!;
+        var game = Game;
         var data = game.GameDataManager;
         long m = GetAddMoneyValue(), s = GetAddSw(), r = GetAddBuffRate();
         game.LogTextUI.Show(LgManager.GetLgById(ads ? 445 : 444), LogType.LogType_good);
@@ -87,7 +87,7 @@ public sealed class SignInUI : UIScreen
     /// <summary>Closes without signing in.</summary>
     public void CloseClick() => Hide();
 
-    private static int Lvl => Game.Instance!.GameDataManager.HospitalLvl;
+    private int Lvl => Game.GameDataManager.HospitalLvl;
 
     /// <summary>Base money: 20,000 × (star level + 1).</summary>
     public long GetAddMoneyValue() => 20000L * (Lvl + 1);

@@ -38,7 +38,7 @@ public sealed class TooltipUI : UIScreen
 
     public override void Tick()
     {
-        var game = Game.Instance!;
+        var game = Game;
         var ui = game.Ui;
         var pointer = ui.PointerPosition;
         double now = GlobaleData.Clock.RealtimeSinceStartup;

@@ -11,7 +11,7 @@ public sealed class XuanChuanUI : ListScreen
 
     public XuanChuanUI() : base("XuanChuanUI") { }
 
-    private static XuanChuanManager Publicity => Game.Instance!.GameDataManager.XuanChuanM;
+    private XuanChuanManager Publicity => Game.GameDataManager.XuanChuanM;
 
     protected override void Build()
     {
@@ -76,7 +76,7 @@ public sealed class XuanChuanUI : ListScreen
         info.btnTitle[0] = LgManager.GetLgById(34);
         info.btnTitle[1] = LgManager.GetLgById(35);
         info.onClickEvent = CellBoxClick;
-        Game.Instance!.PopBox.Show(info);
+        Game.PopBox.Show(info);
     }
 
     /// <summary>The purchase question's answer: too little money keeps it open.</summary>

@@ -94,7 +94,7 @@ public sealed class ZhaoPinSetUI : UIScreen
     /// <summary>Refreshes the switch, days, money, education toggles and the department rows.</summary>
     public void UpdateInfo()
     {
-        var data = Game.Instance!.GameDataManager;
+        var data = Game.GameDataManager;
         var h = data.HospitalInfo();
         useToggle.SetIsOnWithoutNotify(h.IsUseZhuSHou);
         dayText.Text = string.Format(LgManager.GetLgById(478), h.GetZhuShouDay());
@@ -123,21 +123,21 @@ public sealed class ZhaoPinSetUI : UIScreen
     }
 
     /// <summary>The on/off switch was flipped: stored at once.</summary>
-    public void IsUseZhuSHouCilck() => Game.Instance!.GameDataManager.HospitalInfo().IsUseZhuSHou = useToggle.IsOn;
+    public void IsUseZhuSHouCilck() => Game.GameDataManager.HospitalInfo().IsUseZhuSHou = useToggle.IsOn;
 
     /// <summary>An education toggle was flipped: stored at once; with no assistant days left the player is told.</summary>
     public void TogClick(int index)
     {
-        var game = Game.Instance!;
+        var game = Game;
         var h = game.GameDataManager.HospitalInfo();
         h.SetZPXueLi(index, xueliToggles[index].IsOn);
         if (h.GetZhuShouDay() <= 0) game.LogTextUI.Show(LgManager.GetLgById(476), LogType.LogType_error);
     }
 
     /// <summary>A short video for 500 assistant days.</summary>
-    public void PlayAdsClick() => Game.Instance!.Ads.PlayAds(() =>
+    public void PlayAdsClick() => Game.Ads.PlayAds(() =>
     {
-        var game = Game.Instance!;
+        var game = Game;
         game.GameDataManager.HospitalInfo().AddZhuShouDay(AdsDays);
         game.LogTextUI.Show(string.Format(LgManager.GetLgById(477), AdsDays), LogType.LogType_good);
         UpdateInfo();
@@ -153,7 +153,7 @@ public sealed class ZhaoPinSetUI : UIScreen
     /// <summary>Refreshes the hospital screen and closes.</summary>
     public void BackClick()
     {
-        Game.Instance!.UpdateInfo();
+        Game.UpdateInfo();
         Hide();
     }
 }
