@@ -26,16 +26,19 @@ public sealed class PictureStore : IDisposable
     private bool _firstReported;
 
     public PictureStore(GraphicsDevice device, string root, bool vector = true)
+        : this(device, root, vector ? PictureWorker.ForFolder(root) : null)
+    {
+    }
+
+    /// <param name="worker">The threads that rasterise the vector pictures (already started, or started here); null shows the PNGs.</param>
+    public PictureStore(GraphicsDevice device, string root, PictureWorker? worker)
     {
         _device = device;
         _root = root;
         _manifest = PictureManifest.Load(Path.Combine(root, "manifest.tsv"));
         _atlas = new PictureAtlas(device);
-        if (vector)
-        {
-            _worker = new PictureWorker(() => new SvgRasterizer(Path.Combine(root, "svg")));
-            _worker.Start();
-        }
+        _worker = worker;
+        _worker?.Start();
     }
 
     /// <summary>Rasters are still being made (a screenshot waits for them).</summary>
