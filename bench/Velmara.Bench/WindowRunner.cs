@@ -11,12 +11,13 @@ public static class WindowRunner
         ("no-clips", "without clipping"), ("front-only", "front screen only"),
     };
 
-    public static void Run(XDisplay display, BenchOptions o, Report report)
+    public static void Run(XDisplay display, BenchOptions o, Report report, HarnessBuild harness)
     {
         report.Section($"1. Frame cost of the busiest screens in a real MonoGame window ({BenchWindow.Width}×{BenchWindow.Height}, {display.Origin})");
+        report.Detail("the window child runs from " + harness.Note);
         var args = new List<string> { "--window-child" };
         if (o.Quick) args.Add("--quick");
-        var psi = ChildProcess.For(typeof(WindowRunner).Assembly.Location, args.ToArray());
+        var psi = ChildProcess.For(harness.Dll, args.ToArray());
         display.Prepare(psi);
         var lines = new List<string[]>();
         var (code, errors) = ChildProcess.Run(psi, line =>

@@ -7,14 +7,18 @@ namespace Velmara.Desktop;
 /// <summary>
 /// The start of the desktop program. The data folder, its lock and the log come first, on the main
 /// thread; then everything before the first drawing that does not need the window — the text tables,
-/// the font, the picture threads, the host with its sound clips, the game with every screen, the game's first frame (which
-/// shows the title) and the title's layout — is made on threads of its own while MonoGame opens the
+/// the font, the host with its sound clips, the game with every screen, the game's first frame (which
+/// shows the title), the title's layout and, once the window's size is known, its glyphs — is made on threads of its own while MonoGame opens the
 /// window and its GL context on the main thread. The main thread takes the result when it loads its
 /// content; a failure on those threads is thrown there, as if it had happened on the main thread.
 /// </summary>
 public sealed class GameStart
 {
     private readonly ManualResetEventSlim _titleKnown = new();
+    private readonly ManualResetEventSlim _scaleKnown = new();
+    private float _scale;
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, double> _times = new();
+    private readonly long _begun = System.Diagnostics.Stopwatch.GetTimestamp();
     private readonly bool _fast;
     private readonly Thread _gameThread, _hostThread, _fontThread;
     private ExceptionDispatchInfo? _failure;
@@ -59,12 +63,27 @@ public sealed class GameStart
     /// <summary>What closes the window, once the window exists (the host's quit calls it).</summary>
     public void QuitWith(Action quit) => _quit = quit;
 
+    /// <summary>The window is open at this scale (window pixels per canvas unit): the title's glyphs can be made ahead.</summary>
+    public void WindowOpened(float scale)
+    {
+        _scale = scale;
+        _scaleKnown.Set();
+    }
+
     /// <summary>The window's title in the language the game starts in (before a stored choice is applied, as the title always was).</summary>
     public string WindowTitle()
     {
         _titleKnown.Wait();
         return _windowTitle;
     }
+
+    /// <summary>
+    /// When each step on the start threads ended, in milliseconds after <see cref="Begin"/> (texts, font, pictures,
+    /// host, sounds, game, frame, layout), for the start-up benchmark.
+    /// </summary>
+    public IReadOnlyDictionary<string, double> StepsDoneAt => _times;
+
+    private void Done(string step) => _times[step] = System.Diagnostics.Stopwatch.GetElapsedTime(_begun).TotalMilliseconds;
 
     /// <summary>The pictures' folder beside the executable.</summary>
     public static string PicturesDir => Path.Combine(VelmaraGame.AssetsDir, "pictures");
@@ -85,6 +104,7 @@ public sealed class GameStart
         try
         {
             _windowTitle = Velmara.Text.LgManager.GetLgById(6);
+            Done("texts");
         }
         finally
         {
@@ -95,29 +115,58 @@ public sealed class GameStart
         var game = new Velmara.Core.Game(_host);
         // Fast scripted runs see every fade and highlight finished at once.
         game.Ui.Motion.Enabled = !_fast;
+        Done("game");
         // The game's first frame (the start-up check, which shows the title and sends the time requests),
         // and the title laid out for its first drawing.
         game.Frame();
+        Done("frame");
         _fontThread.Join();
         if (_fonts is not null) LayOut(game.Ui, _fonts);
+        Done("layout");
         _game = game;
+        // The title's glyphs go to the glyph threads as soon as the window's size is known.
+        _scaleKnown.Wait();
+        if (_fonts is not null) PrepareGlyphs(game.Ui, _fonts, _scale);
+    }
+
+    // Every character of the visible labels, at the size it will be drawn.
+    private static void PrepareGlyphs(Widget root, FontStore fonts, float scale)
+    {
+        var bySize = new Dictionary<float, HashSet<char>>();
+        void Walk(Widget w)
+        {
+            if (!w.Visible) return;
+            if (w is Label label)
+                foreach (var span in label.Spans)
+                {
+                    float em = (span.Size ?? label.FontSize) * scale;
+                    if (!bySize.TryGetValue(em, out var chars)) bySize[em] = chars = new HashSet<char>();
+                    chars.UnionWith(span.Text);
+                }
+            foreach (var c in w.Children) Walk(c);
+        }
+        Walk(root);
+        foreach (var (em, chars) in bySize) fonts.Prepare(new string(chars.ToArray()), em);
     }
 
     private void MakeHost()
     {
         var host = new DesktopHost(Data, () => _quit());
         _host = host;
+        Done("host");
         host.PreloadSounds();
+        Done("sounds");
     }
 
-    // The font, then the picture threads (which load the vector library at once, so the title's art comes sooner).
+    // The font, and the picture threads (started once the first frame is on screen).
     private void LoadFont()
     {
         _fonts = new FontStore(Path.Combine(VelmaraGame.AssetsDir, "fonts", "VelmaraSans.otf"));
+        Done("font");
         // VELMARA_PICTURES=png shows the pictures rendered ahead of time, as on a machine without the vector library.
         if (Environment.GetEnvironmentVariable("VELMARA_PICTURES") == "png") return;
         _pictures = PictureWorker.ForFolder(PicturesDir);
-        _pictures.Start();
+        Done("pictures");
     }
 
     // The first failure of any of the threads is the one the main thread sees.

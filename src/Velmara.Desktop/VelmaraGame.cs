@@ -52,13 +52,14 @@ public sealed class VelmaraGame : XGame
         Window.Title = _start.WindowTitle();
         _window = new DesktopWindow(this, _graphics, _data);
         _window.Open(_options.Width, _options.Height);
+        _start.WindowOpened(CurrentTransform().Scale);
         base.Initialize();
     }
 
     protected override void LoadContent()
     {
         (_fonts, var pictureWorker, _host, _game) = _start.Finish();
-        _pictures = new PictureStore(GraphicsDevice, GameStart.PicturesDir, pictureWorker);
+        _pictures = new PictureStore(GraphicsDevice, GameStart.PicturesDir, pictureWorker, held: true);
         _renderer = new MonoGameRenderer(GraphicsDevice, _fonts, _pictures);
         _warmup = new Warmup(GraphicsDevice, _fonts);
         _input = new DesktopInput(this, _game, _window!.ToggleFullscreen);
@@ -134,6 +135,8 @@ public sealed class VelmaraGame : XGame
     {
         base.EndDraw();
         if (_options.FirstFrameExit && _game!.MainUI.IsShowIng()) EmptyWindow.ReportFirstFrame(this);
+        // The first frame is on screen: the picture threads may have the processor now.
+        _pictures!.Release();
         // After the present, in what is left of the frame, while the player looks at the start-up screens.
         if (_warmup is { Done: false } && (_game!.MainUI.IsShowIng() || _game.InitSDKUI.IsShowIng()))
             _warmup.Step(_game.Ui, CurrentTransform().Scale, Warmup.FrameBudgetMs);

@@ -7,10 +7,11 @@ using Velmara.Widgets;
 namespace Velmara.Desktop;
 
 /// <summary>
-/// While the title screen shows (its loading bar), rasterises the glyphs of every text the game can show
-/// (its text and content tables) at every size its screens use, a few milliseconds a frame; a
-/// screen's first open then draws from warm caches instead of stalling. (The pictures are
-/// rasterised by the picture store's own threads, at the size each screen asks for.)
+/// While the title screen shows (its loading bar), readies the glyphs of every text the game can show (its
+/// text and content tables) at every size its screens use, and the metrics their widths are measured with:
+/// the glyph threads rasterise them, and after each presented frame a few milliseconds here take what they
+/// made into the font's atlases. A screen's first open then draws from warm caches instead of stalling.
+/// (The pictures are rasterised by the picture store's own threads, at the size each screen asks for.)
 /// </summary>
 public sealed class Warmup
 {
@@ -24,7 +25,7 @@ public sealed class Warmup
     private const int Chunk = 16;
     private readonly FontStore _fonts;
     private readonly DiscardingRenderer _sink;
-    private Queue<Action>? _work;
+    private Queue<(GlyphPreparer.Batch ready, Action take)>? _work;
 
     public Warmup(GraphicsDevice device, FontStore fonts)
     {
@@ -35,40 +36,47 @@ public sealed class Warmup
     /// <summary>True once every glyph is ready.</summary>
     public bool Done => _work is { Count: 0 };
 
-    /// <summary>Glyph chunks rasterised so far.</summary>
+    /// <summary>Glyph chunks taken in so far.</summary>
     public int Steps { get; private set; }
 
-    /// <summary>Does warm-up work until the budget is spent; the first call plans it from the game's widget tree.</summary>
+    /// <summary>
+    /// Does warm-up work until the budget is spent or the glyph threads have nothing more ready; the first
+    /// call plans it from the game's widget tree and hands the glyphs to those threads.
+    /// </summary>
     public void Step(UiRoot ui, float scale, double budgetMs)
     {
         _work ??= Plan(ui, scale);
         long start = Stopwatch.GetTimestamp();
-        while (_work.Count > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs)
+        while (_work.Count > 0 && _work.Peek().ready.Done && Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs)
         {
-            _work.Dequeue()();
+            _work.Dequeue().take();
             Steps++;
         }
     }
 
-    private Queue<Action> Plan(UiRoot ui, float scale)
+    private Queue<(GlyphPreparer.Batch, Action)> Plan(UiRoot ui, float scale)
     {
-        var work = new Queue<Action>();
+        var work = new Queue<(GlyphPreparer.Batch, Action)>();
         var all = GameTexts.All();
         var captions = GameTexts.Interface();
         // The common sizes first: body text is on every screen. Names, dishes and goods are shown in the
-        // lists' few sizes; every size gets the interface's characters.
+        // lists' few sizes; every size gets the interface's characters. Then the metrics for measuring.
         var sizes = GameTexts.Sizes(ui).OrderByDescending(s => s.count).Select(s => s.size).ToList();
         for (int k = 0; k < sizes.Count; k++)
         {
             var font = _fonts.Get(sizes[k] * scale);
-            var text = k < ContentSizes ? all : captions;
-            for (int i = 0; i < text.Length; i += Chunk)
-            {
-                var chunk = text.Substring(i, Math.Min(Chunk, text.Length - i));
-                work.Enqueue(() => font.DrawText(_sink, chunk, Vector2.Zero, Microsoft.Xna.Framework.Color.White));
-            }
+            float em = sizes[k] * scale;
+            foreach (var chunk in Chunks(k < ContentSizes ? all : captions))
+                work.Enqueue((_fonts.Prepare(chunk, em), () => font.DrawText(_sink, chunk, Vector2.Zero, Microsoft.Xna.Framework.Color.White)));
         }
+        foreach (var chunk in Chunks(all))
+            work.Enqueue((_fonts.Prepare(chunk, 0, forMeasuring: true), () => _fonts.MeasureAhead(chunk)));
         return work;
+    }
+
+    private static IEnumerable<string> Chunks(string text)
+    {
+        for (int i = 0; i < text.Length; i += Chunk) yield return text.Substring(i, Math.Min(Chunk, text.Length - i));
     }
 
     // Draws nowhere: drawing text is what makes FontStashSharp rasterise the glyphs into its atlases.
