@@ -27,6 +27,7 @@ public static class MemoryBench
         g.RunDays(GlobaleData.YearNum, strategy, draw);
         double one = Heap();
         double onePrivate = PrivateMb();
+        var jit1 = Compiled();
         var c1 = Census.Of(g.Game);
         g.RunDays(4 * GlobaleData.YearNum, strategy, draw);
         double fiveHeap = Heap();
@@ -34,6 +35,7 @@ public static class MemoryBench
         g.RunDays(5 * GlobaleData.YearNum, strategy, draw);
         double ten = Heap();
         double tenPrivate = PrivateMb();
+        var jit10 = Compiled();
         var c10 = Census.Of(g.Game);
         double seconds = Stats.MsSince(start) / 1000;
         report.Add(new Figure("5", "managed memory after 10 years vs after 1", ten, one, Target, "MB", "after 1 year",
@@ -44,6 +46,9 @@ public static class MemoryBench
             "native memory, JIT code, font atlases; not the clean pages of the program files), read right after the managed figure"));
         report.Detail($"after 5 years: managed {fiveHeap:0.0} MB, private {fivePrivate:0.0} MB (growth that stops by then is the runtime " +
             "settling in, such as methods compiled again optimised, rather than the game holding more)");
+        report.Detail($"the runtime's compiler meanwhile: {jit1.methods} methods compiled ({jit1.il / 1024} KB of IL) by year 1, " +
+            $"{jit10.methods} ({jit10.il / 1024} KB) by year 10: methods compiled again optimised once they have been called often enough " +
+            "(a monthly one in its third year), each a new copy of its code in the private bytes");
         report.Detail($"before the game was made: {before:0.0} MB (runtime and font); the late game itself so holds about {one - before:0.0} MB");
         report.Detail("after 1 year: " + c1.Describe());
         report.Detail("after 10 years: " + c10.Describe());
@@ -69,6 +74,9 @@ public static class MemoryBench
         using var p = System.Diagnostics.Process.GetCurrentProcess();
         return p.PrivateMemorySize64 / (1024.0 * 1024.0);
     }
+
+    private static (long methods, long il) Compiled() =>
+        (System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompiledILBytes());
 
     /// <summary>The managed heap in megabytes after a full, compacting, aggressive collection.</summary>
     public static double Heap()

@@ -77,6 +77,7 @@ public sealed class EmptyWindow : XGame
         {
             _batch?.Dispose();
             _white?.Dispose();
+            _fonts?.Dispose();
         }
         base.Dispose(disposing);
     }

@@ -8,21 +8,22 @@ namespace Velmara.Desktop;
 /// The start of the desktop program. The data folder, its lock and the log come first, on the main
 /// thread; then everything before the first drawing that does not need the window — the text tables,
 /// the font, the host with its sound clips, the game with every screen, the game's first frame (which
-/// shows the title), the title's layout and, once the window's size is known, its glyphs — is made on threads of its own while MonoGame opens the
-/// window and its GL context on the main thread. The main thread takes the result when it loads its
-/// content; a failure on those threads is thrown there, as if it had happened on the main thread.
+/// shows the title), the title's layout and, once the window's size is known, its glyphs — is made on
+/// threads of its own while MonoGame opens the window and its GL context on the main thread. The main
+/// thread takes the result when it loads its content; a failure on those threads is thrown there, as
+/// if it had happened on the main thread.
 /// </summary>
 public sealed class GameStart
 {
     private readonly ManualResetEventSlim _titleKnown = new();
     private readonly ManualResetEventSlim _scaleKnown = new();
-    private float _scale;
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, double> _times = new();
     private readonly long _begun = System.Diagnostics.Stopwatch.GetTimestamp();
     private readonly bool _fast;
     private readonly Thread _gameThread, _hostThread, _fontThread;
     private ExceptionDispatchInfo? _failure;
     private string _windowTitle = "Velmara";
+    private float _scale;
     private Action _quit = () => { };
     private FontStore? _fonts;
     private PictureWorker? _pictures;
@@ -88,7 +89,7 @@ public sealed class GameStart
     /// <summary>The pictures' folder beside the executable.</summary>
     public static string PicturesDir => Path.Combine(VelmaraGame.AssetsDir, "pictures");
 
-    /// <summary>Waits for the game; what failed while making it is thrown here.</summary>
+    /// <summary>Waits for the game (after <see cref="WindowOpened"/>); what failed while making it is thrown here.</summary>
     public (FontStore fonts, PictureWorker? pictures, DesktopHost host, Velmara.Core.Game game) Finish()
     {
         _gameThread.Join();

@@ -212,6 +212,7 @@ public sealed class VelmaraGame : XGame
         {
             _renderer?.Dispose();
             _pictures?.Dispose();
+            _fonts?.Dispose();
             _host?.Dispose();
             _game?.GameDataManager.WaitForSaves();
             Log.RemoveSink(_log);

@@ -26,11 +26,14 @@ public sealed class Warmup
     private readonly FontStore _fonts;
     private readonly DiscardingRenderer _sink;
     private Queue<(GlyphPreparer.Batch ready, Action take)>? _work;
+    private volatile Characters? _characters;
 
     public Warmup(GraphicsDevice device, FontStore fonts)
     {
         _fonts = fonts;
         _sink = new DiscardingRenderer(device);
+        // Reading every table for its characters takes longer than a frame: it is done off the main thread.
+        ThreadPool.QueueUserWorkItem(_ => _characters = new Characters(GameTexts.All(), GameTexts.Interface()));
     }
 
     /// <summary>True once every glyph is ready.</summary>
@@ -41,11 +44,16 @@ public sealed class Warmup
 
     /// <summary>
     /// Does warm-up work until the budget is spent or the glyph threads have nothing more ready; the first
-    /// call plans it from the game's widget tree and hands the glyphs to those threads.
+    /// call once the tables' characters are read plans it from the game's widget tree and hands the glyphs
+    /// to those threads.
     /// </summary>
     public void Step(UiRoot ui, float scale, double budgetMs)
     {
-        _work ??= Plan(ui, scale);
+        if (_work is null)
+        {
+            if (_characters is not { } characters) return;
+            _work = Plan(ui, scale, characters);
+        }
         long start = Stopwatch.GetTimestamp();
         while (_work.Count > 0 && _work.Peek().ready.Done && Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs)
         {
@@ -54,11 +62,10 @@ public sealed class Warmup
         }
     }
 
-    private Queue<(GlyphPreparer.Batch, Action)> Plan(UiRoot ui, float scale)
+    private Queue<(GlyphPreparer.Batch, Action)> Plan(UiRoot ui, float scale, Characters characters)
     {
         var work = new Queue<(GlyphPreparer.Batch, Action)>();
-        var all = GameTexts.All();
-        var captions = GameTexts.Interface();
+        var (all, captions) = characters;
         // The common sizes first: body text is on every screen. Names, dishes and goods are shown in the
         // lists' few sizes; every size gets the interface's characters. Then the metrics for measuring.
         var sizes = GameTexts.Sizes(ui).OrderByDescending(s => s.count).Select(s => s.size).ToList();
@@ -78,6 +85,8 @@ public sealed class Warmup
     {
         for (int i = 0; i < text.Length; i += Chunk) yield return text.Substring(i, Math.Min(Chunk, text.Length - i));
     }
+
+    private sealed record Characters(string All, string Interface);
 
     // Draws nowhere: drawing text is what makes FontStashSharp rasterise the glyphs into its atlases.
     private sealed class DiscardingRenderer(GraphicsDevice device) : IFontStashRenderer2
