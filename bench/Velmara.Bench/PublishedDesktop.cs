@@ -19,6 +19,9 @@ public static class PublishedDesktop
     public static string? PublishHarness(out string note) =>
         PublishProject(Path.Combine("bench", "Velmara.Bench", "Velmara.Bench.csproj"), "Velmara.Bench.dll", out note);
 
+    // The desktop program's own ahead-of-time options (its project file), for the harness published with it.
+    private const string CrossModule = "--non-local-generics-module:*%3B--opt-cross-module:*";
+
     private static string? PublishProject(string relativeProject, string dllName, out string note)
     {
         var project = Path.Combine(BenchPaths.RepoRoot, relativeProject);
@@ -28,7 +31,7 @@ public static class PublishedDesktop
             UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true,
         };
         foreach (var a in new[] { "publish", project, "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "--self-contained", "false",
-                     "-p:PublishReadyToRun=true", "-o", output, "-nologo" })
+                     "-p:PublishReadyToRun=true", "-p:PublishReadyToRunCrossgen2ExtraArgs=" + CrossModule, "-o", output, "-nologo" })
             psi.ArgumentList.Add(a);
         var last = new Queue<string>();
         var (code, errors) = ChildProcess.Run(psi, line =>

@@ -83,7 +83,7 @@ public static class WindowRunner
     private static void FirstOpens(List<string[]> lines, List<(Scenario sc, double floor, double subject)> screens, Report report)
     {
         var firsts = lines.Where(l => l[0] == "first").Select(l => (id: l[1], ms: D(l[2]), cause: l[3],
-                parts: l.Length >= 7 ? $"update {Report.Ms(D(l[4]))}, drawing {Report.Ms(D(l[5]))}, present {Report.Ms(D(l[6]))}" : ""))
+                parts: l.Length >= 8 ? $"update {Report.Ms(D(l[4]))}, drawing {Report.Ms(D(l[5]))} ({l[7]} glyphs rasterised on the spot), present {Report.Ms(D(l[6]))}" : ""))
             .Join(screens, f => f.id, s => s.sc.Id, (f, s) => (f.id, f.ms, steady: s.subject, f.cause, f.parts)).ToList();
         if (firsts.Count == 0) return;
         report.Section("6. The first open of each screen after the title against its steady frame, in the window");

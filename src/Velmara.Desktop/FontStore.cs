@@ -45,6 +45,9 @@ public sealed class FontStore : ITextMeasurer, IDisposable
     public GlyphPreparer.Batch Prepare(string characters, float emPixels, bool forMeasuring = false) =>
         forMeasuring ? _glyphs.Prepare(characters, FontSizeOf(ReferenceSize), metricsOnly: true) : _glyphs.Prepare(characters, FontSizeOf(emPixels));
 
+    /// <summary>Glyphs rasterised while drawing because none had been made ahead (for the benchmark).</summary>
+    public int GlyphsRasterisedOnTheSpot => _glyphs.RasterisedOnTheSpot;
+
     /// <summary>Measures the text at the size widths are measured at (FontStashSharp makes the glyphs' metrics), without keeping its width.</summary>
     public void MeasureAhead(string text) => Get(ReferenceSize).MeasureString(text);
 

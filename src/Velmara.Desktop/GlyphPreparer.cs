@@ -26,6 +26,11 @@ public sealed class GlyphPreparer : IFontLoader, IDisposable
         _threads = threads;
     }
 
+    private int _onTheSpot;
+
+    /// <summary>Glyphs the drawing thread had to rasterise itself, none being ready (for the benchmark).</summary>
+    public int RasterisedOnTheSpot => Volatile.Read(ref _onTheSpot);
+
     /// <summary>Glyph pixels made ahead and not yet taken (for the memory figures).</summary>
     public int Waiting => _ready.Values.Count(g => g.Pixels is not null);
 
@@ -143,6 +148,7 @@ public sealed class GlyphPreparer : IFontLoader, IDisposable
                 preparer._ready.TryRemove((glyphId, fontSize), out _);
                 return;
             }
+            Interlocked.Increment(ref preparer._onTheSpot);
             own.RasterizeGlyphBitmap(glyphId, fontSize, buffer, startIndex, outWidth, outHeight, outStride);
         }
 

@@ -18,9 +18,6 @@ public sealed class Warmup
     /// <summary>Milliseconds of warm-up after each presented frame of the start-up screens.</summary>
     public const double FrameBudgetMs = 6;
 
-    // How many of the most used sizes get every character of the content tables as well.
-    private const int ContentSizes = 2;
-
     // Glyphs per step: small enough that one step stays well inside the frame's budget.
     private const int Chunk = 16;
     private readonly FontStore _fonts;
@@ -66,18 +63,21 @@ public sealed class Warmup
     {
         var work = new Queue<(GlyphPreparer.Batch, Action)>();
         var (all, captions) = characters;
-        // The common sizes first: body text is on every screen. Names, dishes and goods are shown in the
-        // lists' few sizes; every size gets the interface's characters. Then the metrics for measuring.
-        var sizes = GameTexts.Sizes(ui).OrderByDescending(s => s.count).Select(s => s.size).ToList();
-        for (int k = 0; k < sizes.Count; k++)
-        {
-            var font = _fonts.Get(sizes[k] * scale);
-            float em = sizes[k] * scale;
-            foreach (var chunk in Chunks(k < ContentSizes ? all : captions))
-                work.Enqueue((_fonts.Prepare(chunk, em), () => font.DrawText(_sink, chunk, Vector2.Zero, Microsoft.Xna.Framework.Color.White)));
-        }
+        // The metrics for measuring first (every screen lays its texts out), then the common sizes: body
+        // text is on every screen. Every size gets the interface's characters first and then those of the
+        // content tables (names, dishes, goods and descriptions are shown in lists of several sizes).
         foreach (var chunk in Chunks(all))
             work.Enqueue((_fonts.Prepare(chunk, 0, forMeasuring: true), () => _fonts.MeasureAhead(chunk)));
+        var sizes = GameTexts.Sizes(ui).OrderByDescending(s => s.count).Select(s => s.size).ToList();
+        var content = new string(all.Where(c => !captions.Contains(c)).ToArray());
+        foreach (var text in new[] { captions, content })
+            foreach (var size in sizes)
+            {
+                var font = _fonts.Get(size * scale);
+                float em = size * scale;
+                foreach (var chunk in Chunks(text))
+                    work.Enqueue((_fonts.Prepare(chunk, em), () => font.DrawText(_sink, chunk, Vector2.Zero, Microsoft.Xna.Framework.Color.White)));
+            }
         return work;
     }
 
