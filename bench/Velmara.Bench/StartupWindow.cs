@@ -55,7 +55,8 @@ public sealed class StartupWindow : XGame
         Steps["wait"] = Stats.Time(() => (_fonts, worker, _host, _game) = _start.Finish());
         Steps["renderer"] = Stats.Time(() =>
         {
-            _pictures = new PictureStore(GraphicsDevice, GameStart.PicturesDir, worker);
+            // Held until the first frame is on screen, as the game holds them.
+            _pictures = new PictureStore(GraphicsDevice, GameStart.PicturesDir, worker, held: true);
             _renderer = new MonoGameRenderer(GraphicsDevice, _fonts!, _pictures);
         });
         Steps["input"] = Stats.Time(() => _input = new DesktopInput(this, _game!, () => { }));
