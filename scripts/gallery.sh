@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Renders every screen of the game in the real window to docs/screens/<size>/NAME.png, at 540x960 and
-# 1440x2560 (or the sizes given: scripts/gallery.sh 720x1280). The hospital is grown by the headless
-# simulation (12 game years), then lifted to the top level with a fortune, so that every screen has
-# something to show. Needs Xvfb when DISPLAY is unset, and pngquant (Debian package pngquant) to keep
+# 1440x2560 (or the sizes given: scripts/gallery.sh 720x1280), and the English set of docs/screens/en/
+# at the same sizes. The hospital is grown by the headless simulation (12 game years), then lifted to
+# the top level with a fortune, so that every screen has something to show. Needs Xvfb when DISPLAY is unset, and pngquant (Debian package pngquant) to keep
 # the files small.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -53,4 +53,18 @@ for size in "${sizes[@]}"; do
         for f in "$out"/*.png; do pngquant --force --skip-if-larger --quality 70-95 --speed 3 --output "$f" "$f" || true; done
     fi
     echo "wrote $(ls "$out" | wc -l) screens to $out"
+
+    # The English set (docs/screens/en/README.md): the riverside hospital under a Chinese system, played in English.
+    data="$work/data-en-$size"
+    out="docs/screens/en/$size"
+    mkdir -p "$data" "$out"
+    cp docs/screens/en/riverside-slot.xml "$data/hospital_1.xml"
+    echo '{ "TimeUrls": ["http://127.0.0.1:9/a"] }' > "$data/settings.json"
+    sed "s|SHOTS|$out|g" docs/screens/en/gallery.script > "$work/script-en-$size.txt"
+    SDL_VIDEODRIVER=x11 ALSOFT_DRIVERS=null VELMARA_DATA_DIR="$data" VELMARA_CULTURE=zh-CN \
+        timeout 600 dotnet "$exe" --script "$work/script-en-$size.txt" --fast --size "$size" --lang en
+    if command -v pngquant >/dev/null; then
+        for f in "$out"/*.png; do pngquant --force --skip-if-larger --quality 70-95 --speed 3 --output "$f" "$f" || true; done
+    fi
+    echo "wrote $(ls "$out" | wc -l) English screens to $out"
 done

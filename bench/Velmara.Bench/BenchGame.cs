@@ -106,6 +106,7 @@ public sealed class BenchGame : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(FrameLog);
+        Game.Dispose();
         BenchPaths.TryDelete(_dir);
     }
 }

@@ -59,7 +59,7 @@ public static class FileBench
         }
         report.Add(new Figure("3c", "a load of the late-game slot", Stats.Median(open), Stats.Median(walk), LoadTarget, "ms",
             "plain XmlReader walk", basis + "; the walk opens the file and visits every node and attribute value"));
-        FileParts.Load(g, path, report);
+        FileParts.Load(g, report);
         g.Game.UpdateInfo();
     }
 

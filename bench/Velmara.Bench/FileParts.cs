@@ -1,5 +1,3 @@
-using System.Text;
-using System.Xml;
 
 namespace Velmara.Bench;
 
@@ -64,29 +62,42 @@ public static class FileParts
             $"whole file {bytes.Length / 1024} KB");
     }
 
-    public static void Load(BenchGame g, string path, Report report)
+    public static void Load(BenchGame g, Report report)
     {
         var data = g.Data;
-        string text = File.ReadAllText(path, Encoding.UTF8);
-        double read = T(() => File.ReadAllText(path, Encoding.UTF8));
-        double parse = T(() => XmlRead.Parse(text));
-        var root = XmlRead.Parse(text);
-        var element = root.Element("hospital")!;
-        double check = T(() => SlotCheck.HospitalElement(element, data.Day));
-        double hospital = T(() => new HospitalInfo().Open(element));
-        var opened = new HospitalInfo();
-        opened.Open(element);
+        var name = GameDataManager.SlotFileName(FileBench.Slot);
+        string text = HostileFileLimits.ReadText(data.Data, name);
+        double read = T(() => HostileFileLimits.ReadPooled(data.Data, name).Dispose());
+        double walk = T(() =>
+        {
+            using var r = SlotReader.OfText(text);
+            r.Finish();
+        });
+        double hospital = T(() => ReadHospital(text, data.Day));
+        var opened = ReadHospital(text, data.Day);
         double checkModel = T(() => SlotCheck.Hospital(opened, data.Day));
-        double events = T(() => new GameEventManager(data).Open(root.Element("gameeventlist")!));
+        double rules = T(() => Simulation.GameInvariants.Check(data.Day, opened, data.ShechipinM, data.XuanChuanM, data.GameEventM.Events));
         double achievements = T(() => data.ChengJiuM.InitInfo());
+        double listed = T(() => data.OpenFileHeader(new FileInfox { Index = FileBench.Slot }));
+        report.Detail($"the slot list's reading of this slot (OpenFileHeader, the whole file checked) {Report.Ms(listed)}");
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         int gen2 = GC.CollectionCount(2);
         for (int i = 0; i < Reps; i++) data.OpenFile(FileBench.Slot, out _);
         double mb = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)Reps / (1024 * 1024);
-        report.Detail($"parts: reading the file {Report.Ms(read)}, parsing (XmlRead.Parse) {Report.Ms(parse)}, checking the element " +
-            $"{Report.Ms(check)}, reading the hospital {Report.Ms(hospital)}, checking it {Report.Ms(checkModel)}, " +
-            $"the event queue {Report.Ms(events)}, reading the achievements again {Report.Ms(achievements)}; one load allocates {mb:0.0} MB " +
+        report.Detail($"parts: reading the file (size and markup checks included) {Report.Ms(read)}, the slot reader's walk alone " +
+            $"{Report.Ms(walk)}, reading the hospital from it {Report.Ms(hospital)}, checking it {Report.Ms(checkModel)}, " +
+            $"the game's rules {Report.Ms(rules)}, reading the achievements again {Report.Ms(achievements)}; one load allocates {mb:0.0} MB " +
             $"({GC.CollectionCount(2) - gen2} full collections in {Reps} loads)");
+    }
+
+    // The hospital part of the slot read the way a load reads it, the file's walk up to it included.
+    private static HospitalInfo ReadHospital(string text, int day)
+    {
+        using var r = SlotReader.OfText(text);
+        while (r.NextChild(0) && r.Name != "hospital") r.Skip();
+        var h = new HospitalInfo();
+        h.Open(r, day, SlotCheck.ReachableStaff(day));
+        return h;
     }
 
     // Each part is warmed until the runtime has compiled it fully, then timed.

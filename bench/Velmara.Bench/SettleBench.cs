@@ -68,9 +68,12 @@ public static class SettleBench
             }
         }
         game.TurnBased.IsPause = true;
-        report.Add(new Figure("2", "settling a late-game day vs an idle frame (headless)", Stats.Median(settle), Stats.Median(idle), Target, "ms",
-            "idle frame", $"median of {settle.Count} settlement frames (one a day) against {idle.Count} idle frames of the same " +
-            $"{settle.Count} days, after at least {WarmupDays} days' (and a second's) warm-up; hospital screen showing, drawn headlessly"));
+        // Headless, the idle frame draws nothing, so the ratio only shows the settlement's own weight; the
+        // target is judged in the window, where the same day is drawn and presented (the window figure 2).
+        report.Detail($"settling a late-game day headless: {Report.Ms(Stats.Median(settle))} against an idle frame of " +
+            $"{Report.Ms(Stats.Median(idle))} ({Stats.Median(settle) / Stats.Median(idle):0.0}×); median of {settle.Count} settlement " +
+            $"frames (one a day) and {idle.Count} idle frames of the same days, after at least {WarmupDays} days' (and a second's) " +
+            "warm-up; hospital screen showing, drawn headlessly");
         report.Detail($"settlement frames: p90 {Report.Ms(Stats.Percentile(settle, 0.9))}, of which drawing {Report.Ms(Stats.Median(settleDraw))}, " +
             $"{Stats.Median(lines):0} log lines each; " +
             $"next-day frames (the achievements written again, the new day queued) {Report.Ms(Stats.Median(nextDay))} (n {nextDay.Count}); " +

@@ -44,11 +44,36 @@ public static class SettleParts
         };
         report.Detail("parts of the settlement frame (median of " + Reps + " calls each): " +
             string.Join(", ", parts.Select(p => p.name.Trim() + " " + Report.Ms(p.ms))));
+        Autosave(g, report);
         var file = Path.Combine(g.DataDir, "probe.txt");
         double flushed = T(() => g.Host.Data.WriteAllText("probe.txt", new string('x', 4096)));
         double plain = T(() => File.WriteAllText(file + "2", new string('x', 4096)));
         report.Detail($"a 4 KB file written the game's way (flushed to disk) {Report.Ms(flushed)}, plainly {Report.Ms(plain)}; " +
             $"the desktop log sink (console muted) {Report.Ms(LogCost(g) * logLines)} for the frame's {logLines} log lines");
+    }
+
+    // What the monthly autosave does on the frame: the check of slot 0, the snapshot's bytes, and the
+    // hand-over to the worker (the save still running from the call before is waited for outside the timing).
+    private static void Autosave(BenchGame g, Report report)
+    {
+        var data = g.Data;
+        var clock = GlobaleData.Clock;
+        data.SaveFile(0).Wait();
+        g.Game.MainThread.Drain();
+        double check = T(() => data.KeepDamagedAutoSlotAside());
+        double bytes = T(() => data.BuildSlotBytes(clock.LocalNow, clock.UtcNow));
+        int size = data.BuildSlotBytes(clock.LocalNow, clock.UtcNow).Length;
+        Stats.Warm(() => data.SaveFile(0).Wait(), 2, 150);
+        double onFrame = Stats.MedianWithSetup(Reps, () =>
+        {
+            data.WaitForSaves();
+            g.Game.MainThread.Drain();
+        }, () => data.SaveFile(0));
+        data.WaitForSaves();
+        g.Game.MainThread.Drain();
+        report.Detail($"the autosave's part of its frame (median of {Reps} calls each): SaveFile(0) returning with its write " +
+            $"handed to the worker {Report.Ms(onFrame)}, of which the check of slot 0 before it {Report.Ms(check)}; the " +
+            $"whole file's bytes built at once for comparison (BuildSlotBytes) {Report.Ms(bytes)} (a file of {size / 1024} KB by then)");
     }
 
     // Each part is warmed until the runtime has compiled it fully, then timed.

@@ -214,7 +214,7 @@ public sealed class VelmaraGame : XGame
             _pictures?.Dispose();
             _fonts?.Dispose();
             _host?.Dispose();
-            _game?.GameDataManager.WaitForSaves();
+            _game?.Dispose();
             Log.RemoveSink(_log);
             _log.Dispose();
             _folderLock?.Dispose();

@@ -5,25 +5,23 @@ using System.Text;
 namespace Velmara.Desktop.Tests;
 
 /// <summary>
-/// Runs the real executable in a real window, with a script and its own data folder: under the
-/// display of DISPLAY or one shared Xvfb, or, for tests that send real input, under an Xvfb of
-/// its own, so no other window takes the keyboard or the pointer.
+/// Runs the real executable in a real window, with a script and its own data folder, on an Xvfb
+/// display of the session's own (from <see cref="DisplayPool"/>), so sessions run side by side
+/// without sharing the keyboard, the pointer or the screen.
 /// </summary>
 public sealed class DesktopSession : IDisposable
 {
-    private static readonly Lazy<string> SharedDisplay = new(StartSharedDisplay, LazyThreadSafetyMode.ExecutionAndPublication);
-    private readonly XvfbServer? _ownDisplay;
+    private readonly XvfbServer _display;
 
-    /// <param name="ownDisplay">an Xvfb of the session's own, for tests that send real input</param>
     /// <param name="firstGuide">leave the first-game guide to come; other sessions start as a player who has seen it</param>
-    public DesktopSession(bool ownDisplay = false, bool firstGuide = false)
+    public DesktopSession(bool firstGuide = false)
     {
         Root = Path.Combine(Path.GetTempPath(), "velmara-desktop-" + Guid.NewGuid().ToString("N"));
         DataDir = Path.Combine(Root, "data");
         ShotDir = Path.Combine(Root, "shots");
         Directory.CreateDirectory(DataDir);
         Directory.CreateDirectory(ShotDir);
-        if (ownDisplay) _ownDisplay = XvfbServer.Start();
+        _display = DisplayPool.Rent();
         // "guide_seen" is the preference the guide keeps once it was finished or skipped.
         if (!firstGuide) File.WriteAllText(Path.Combine(DataDir, "prefs.json"), "{ \"guide_seen\": 1 }");
     }
@@ -33,7 +31,7 @@ public sealed class DesktopSession : IDisposable
     public string ShotDir { get; }
 
     /// <summary>The X display the program runs on.</summary>
-    public string Display => _ownDisplay?.Display ?? SharedDisplay.Value;
+    public string Display => _display.Display;
 
     /// <summary>Where each widget was when the script last located it ("locate PATH"), in canvas units.</summary>
     public Dictionary<string, (float x, float y, float w, float h)> Located { get; } = new();
@@ -45,22 +43,23 @@ public sealed class DesktopSession : IDisposable
         File.WriteAllText(Path.Combine(DataDir, "settings.json"),
             "{ \"TimeUrls\": [\"http://127.0.0.1:9/a\", \"http://127.0.0.1:9/b\", \"http://127.0.0.1:9/c\", \"http://127.0.0.1:9/d\"] }");
 
-    /// <summary>The X display the sessions that share one run on.</summary>
-    public static string DisplayName => SharedDisplay.Value;
-
     /// <summary>
     /// Plays a script; returns the exit code and everything the program printed. Without a size the
     /// window opens as the program decides (where it was last time); without fast, at 60 frames a
     /// second; <paramref name="asUser"/> runs it under another user id. Each line the program prints
     /// goes to <paramref name="onLine"/> as it comes, with the program's process id, and
-    /// <paramref name="started"/> learns that id first.
+    /// <paramref name="started"/> learns that id first. A <paramref name="realTime"/> game is one that
+    /// must keep up with real time for the test to hold: its time-outs are measured, or input comes
+    /// from outside, where a press and release within one slow frame would be missed. It runs at the
+    /// normal priority, every other game a little below, so the tests running beside it do not hold
+    /// it up.
     /// </summary>
     public (int code, string output) Run(string script, string? size = "540x960", string culture = "zh-CN", int timeoutSeconds = 120,
         bool fast = true, Action<int>? started = null, int? asUser = null, IDictionary<string, string>? environment = null,
-        Action<string, int>? onLine = null)
+        Action<string, int>? onLine = null, bool realTime = false)
     {
         var output = new StringBuilder();
-        using var p = new Process { StartInfo = StartInfo(script, size, culture, asUser, environment, fast) };
+        using var p = new Process { StartInfo = StartInfo(script, size, culture, asUser, environment, fast, realTime) };
         void Received(string? line)
         {
             if (line is null) return;
@@ -87,28 +86,31 @@ public sealed class DesktopSession : IDisposable
     /// <summary>Starts the program on a script without waiting for it (its output is redirected for the caller).</summary>
     public Process Start(string script, string? size = "540x960", string culture = "zh-CN", int? asUser = null,
         IDictionary<string, string>? environment = null, bool fast = true) =>
-        Process.Start(StartInfo(script, size, culture, asUser, environment, fast))!;
+        Process.Start(StartInfo(script, size, culture, asUser, environment, fast, realTime: false))!;
 
-    private ProcessStartInfo StartInfo(string script, string? size, string culture, int? asUser, IDictionary<string, string>? environment, bool fast)
+    private ProcessStartInfo StartInfo(string script, string? size, string culture, int? asUser, IDictionary<string, string>? environment, bool fast,
+        bool realTime)
     {
         var scriptPath = Path.Combine(Root, "script-" + Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllText(scriptPath, script.Replace("{shots}", ShotDir));
-        var psi = new ProcessStartInfo(asUser is null ? "dotnet" : "setpriv")
+        // nice and setpriv become the program they start, so the process id stays the game's.
+        var command = new List<string>();
+        if (!realTime) command.AddRange(["nice", "-n", "5"]);
+        // setpriv runs the program under another user id (and group), for folders that user may not write.
+        if (asUser is { } uid) command.AddRange(["setpriv", "--reuid=" + uid, "--regid=" + uid, "--clear-groups"]);
+        command.AddRange(["dotnet", ExecutablePath(), "--script", scriptPath]);
+        var psi = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (asUser is { } uid)
+        foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);
+        if (asUser is not null)
         {
-            // setpriv runs the program under another user id (and group), for folders that user may not write.
-            foreach (var a in new[] { "--reuid=" + uid, "--regid=" + uid, "--clear-groups", "dotnet" }) psi.ArgumentList.Add(a);
             psi.Environment["HOME"] = Root;
             psi.Environment["DOTNET_CLI_HOME"] = Root;
         }
-        psi.ArgumentList.Add(ExecutablePath());
-        psi.ArgumentList.Add("--script");
-        psi.ArgumentList.Add(scriptPath);
         if (fast) psi.ArgumentList.Add("--fast");
         if (size is not null)
         {
@@ -118,6 +120,9 @@ public sealed class DesktopSession : IDisposable
         psi.Environment["DISPLAY"] = Display;
         psi.Environment["SDL_VIDEODRIVER"] = "x11";
         psi.Environment["ALSOFT_DRIVERS"] = "null";
+        // Software GL starts a drawing thread per processor in every game; with many games side by
+        // side two each draw the same pictures with far less contention.
+        psi.Environment["LP_NUM_THREADS"] = "2";
         psi.Environment["VELMARA_DATA_DIR"] = DataDir;
         psi.Environment["VELMARA_CULTURE"] = culture;
         if (environment is not null)
@@ -152,18 +157,9 @@ public sealed class DesktopSession : IDisposable
             "src", "Velmara.Desktop", "bin", config, "net10.0", "Velmara.Desktop.dll");
     }
 
-    private static string StartSharedDisplay()
-    {
-        var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing)) return existing;
-        var server = XvfbServer.Start();
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => server.Dispose();
-        return server.Display;
-    }
-
     public void Dispose()
     {
-        _ownDisplay?.Dispose();
+        DisplayPool.Return(_display);
         if (Environment.GetEnvironmentVariable("VELMARA_KEEP_SHOTS") is { Length: > 0 }) return;
         try { Directory.Delete(Root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }

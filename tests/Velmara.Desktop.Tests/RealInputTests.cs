@@ -22,7 +22,7 @@ public class RealInputTests
     [Fact]
     public void AFirstStartIsAgreedNamedInChineseAndRunWithTheKeys()
     {
-        using var s = new DesktopSession(ownDisplay: true);
+        using var s = new DesktopSession();
         s.UnreachableNetworkTime();
         var x = new XInput(s.Display);
         var (code, output) = s.Run("""
@@ -68,7 +68,7 @@ public class RealInputTests
             input key Escape
             wait-gone SetUI/back
             quit
-            """, onLine: x.OnLine);
+            """, onLine: x.OnLine, realTime: true);
         Assert.True(code == 0, output);
         Assert.Empty(x.Failures);
         Assert.All(x.Sizes, size => Assert.Equal((540, 960), size));
@@ -92,7 +92,7 @@ public class RealInputTests
     [Fact]
     public void ARichHospitalIsPlayedThroughTheLetterboxInAWideWindowAndInFullscreen()
     {
-        using var s = new DesktopSession(ownDisplay: true);
+        using var s = new DesktopSession();
         RichHospital.Prepare(s);
         var x = new XInput(s.Display);
         // Not a Chinese system, so the start-up consent and age check stay out of the way.
@@ -132,7 +132,7 @@ public class RealInputTests
             input click MoreFunUI/back
             wait-gone MoreFunUI/chengjiu
             quit
-            """, culture: "en-US", onLine: x.OnLine);
+            """, culture: "en-US", onLine: x.OnLine, realTime: true);
         Assert.True(code == 0, output);
         Assert.Empty(x.Failures);
         // the clicks in the wide window, then in fullscreen, then back in the window

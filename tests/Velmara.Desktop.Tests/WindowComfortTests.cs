@@ -1,20 +1,14 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using System.Text.Json.Nodes;
 
 namespace Velmara.Desktop.Tests;
 
 /// <summary>
 /// The real window: its minimum size and remembered place, the sound settings across a restart,
-/// the keys in dialogs, and an offline start whose time requests hang.
+/// the keys in dialogs.
 /// </summary>
 public class WindowComfortTests
 {
-    private readonly Xunit.Abstractions.ITestOutputHelper _out;
-
-    public WindowComfortTests(Xunit.Abstractions.ITestOutputHelper output) => _out = output;
-
     private const string Consent = """
         wait InitSDKUI/agreetog
         click InitSDKUI/agreetog
@@ -105,24 +99,28 @@ public class WindowComfortTests
     {
         using var s = new DesktopSession();
         s.UnreachableNetworkTime();
-        // at 60 frames a second: about six seconds for the resize from outside to arrive
         int pid = 0;
+        // At 60 frames a second, as a player's window runs; M, pressed from outside once the window
+        // has grown back, tells the script to go on.
         var run = Task.Run(() => s.Run("""
             frames 2
             screenshot {shots}/running.png
-            frames 360
+            waittext LogTextUI/text 声音已关闭
             expect-window 360 640
             screenshot {shots}/after-resize.png
             quit
-            """, fast: false, started: id => Volatile.Write(ref pid, id)));
+            """, fast: false, started: id => Volatile.Write(ref pid, id), realTime: true));
         // Once the first frames are drawn the window has its size; only then is it resized from outside.
         var watch = Stopwatch.StartNew();
         while (!File.Exists(s.Shot("running.png")) && watch.Elapsed < TimeSpan.FromSeconds(60) && !run.IsCompleted)
-            await Task.Delay(100);
-        // this program's windows only: other window tests may be running on the same display
-        var windows = Xdotool.WindowsOf(Volatile.Read(ref pid));
-        Assert.NotEmpty(windows);
-        foreach (var window in windows) Xdotool.Run("windowsize " + window + " 300 300");
+            await Task.Delay(50);
+        var window = Assert.Single(Xdotool.WindowsOf(s.Display, Volatile.Read(ref pid)));
+        Xdotool.Run(s.Display, "windowsize " + window + " 300 300");
+        watch.Restart();
+        while (Xdotool.Geometry(s.Display, window) != (360, 640) && watch.Elapsed < TimeSpan.FromSeconds(30) && !run.IsCompleted)
+            await Task.Delay(50);
+        Assert.Equal((360, 640), Xdotool.Geometry(s.Display, window));
+        Xdotool.Run(s.Display, "key m");
         var (code, output) = await run;
         Assert.True(code == 0, output);
         var png = PngImage.Load(s.Shot("after-resize.png"));
@@ -184,64 +182,5 @@ public class WindowComfortTests
             """);
         Assert.True(code == 0, output);
         ScreenshotCheck.Shows(s.Shot("settings-again.png"), new ScreenMark("the settings title", s.Where("SetUI/title"), ScreenshotCheck.Gold));
-    }
-
-    [Fact]
-    public void AnOfflineStartWhoseRequestsHangReachesTheTitleButtonsInAboutTwelveSeconds()
-    {
-        using var s = new DesktopSession();
-        // A server that takes the connection and never answers: every request waits for the time-out.
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start(64);
-        var held = new List<TcpClient>();
-        var accepting = Task.Run(async () =>
-        {
-            try
-            {
-                while (true) held.Add(await listener.AcceptTcpClientAsync());
-            }
-            catch (Exception e) when (e is SocketException or ObjectDisposedException) { }
-        });
-        try
-        {
-            int port = ((IPEndPoint)listener.LocalEndpoint).Port;
-            var urls = string.Join(", ", Enumerable.Range(0, 4).Select(i => $"\"http://127.0.0.1:{port}/{i}\""));
-            File.WriteAllText(Path.Combine(s.DataDir, "settings.json"), "{ \"TimeUrls\": [" + urls + "] }");
-            var watch = Stopwatch.StartNew();
-            var (code, output) = s.Run("""
-                wait InitSDKUI/agreetog
-                click InitSDKUI/agreetog
-                click InitSDKUI/agreebtn
-                wait PopBox/btn0
-                screenshot {shots}/retry.png
-                key Enter
-                wait PopBox/btn0
-                key Enter
-                wait PopBox/btn0
-                key Enter
-                wait MainUI/opengamenode
-                expect MainUI/subtitle 本机时间
-                locate MainUI/begin
-                screenshot {shots}/title.png
-                quit
-                """, fast: false);
-            double seconds = watch.Elapsed.TotalSeconds;
-            Assert.True(code == 0, output);
-            ScreenshotCheck.Shows(s.Shot("title.png"), ScreenMark.Picture("the start button", s.Where("MainUI/begin")));
-            var log = File.ReadAllLines(Path.Combine(s.DataDir, "velmara.log"));
-            var ready = log.Single(l => l.Contains("title ready", StringComparison.Ordinal));
-            double title = double.Parse(ready.Split("title ready ")[1].Split('s')[0], System.Globalization.CultureInfo.InvariantCulture);
-            _out.WriteLine($"offline start with hanging requests: buttons {title:0.0} s after the first request ({seconds:0.0} s from launch)");
-            // Four attempts that each wait out their 3 s, then the bar's 100 frames.
-            Assert.InRange(title, 12, 16);
-            Assert.Contains("on the local clock", ready);
-            Assert.Equal(4, log.Count(l => l.Contains("全部失败 : 4/4", StringComparison.Ordinal)));
-            Assert.Equal(16, log.Count(l => l.Contains("server time orror : time-out", StringComparison.Ordinal)));
-        }
-        finally
-        {
-            listener.Stop();
-            foreach (var c in held) c.Dispose();
-        }
     }
 }

@@ -6,7 +6,7 @@ namespace Velmara.Desktop.Tests;
 /// <summary>
 /// Answers the game's "script input" requests with real X input through xdotool: clicks at window
 /// pixels worked out from the window's real size by the letterbox rule (the canvas scaled by the
-/// smaller ratio and centred), keys held briefly, Chinese typed a character at a time, the wheel,
+/// smaller ratio and centred), keys held briefly, Chinese typed on keys of its own, the wheel,
 /// a window resize.
 /// </summary>
 public sealed class XInput
@@ -47,7 +47,9 @@ public sealed class XInput
             case "click":
             {
                 var (x, y) = Pixel(window, args);
-                X("mousemove", "--window", window, x, y, "sleep", "0.05", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+                // The game reads the buttons once a frame: held for several frames even when a busy
+                // machine slows them, so the press is seen before the release.
+                X("mousemove", "--window", window, x, y, "sleep", "0.05", "mousedown", "1", "sleep", "0.3", "mouseup", "1");
                 break;
             }
             case "wheel":
@@ -71,15 +73,10 @@ public sealed class XInput
                 }
                 break;
             case "type":
-                // xdotool types a character outside the keyboard's layout by remapping a spare key
-                // for it; a second character remapped before the game has read the first turns the
-                // first into the second ("心心"). One character at a time, given time to arrive.
-                var chars = System.Globalization.StringInfo.GetTextElementEnumerator(args);
-                while (chars.MoveNext())
-                {
-                    X("type", "--delay", "200", (string)chars.Current);
-                    Thread.Sleep(150);
-                }
+                // Characters the layout lacks get keys of their own first, so nothing is remapped
+                // while the game reads what was pressed.
+                XKeymap.Bind(_display, args);
+                X("type", "--delay", "50", args);
                 break;
             case "resize":
                 var wh = args.Split(' ');

@@ -5,16 +5,20 @@ namespace Velmara.Tests;
 
 /// <summary>
 /// The game with a fake host: data folder in a temporary directory, manual clock, no window.
-/// Disposing checks that no unexpected error line was logged.
+/// It runs in a context of its own, begun from the test's (its language, its log lines), which
+/// the test's flow works in until the game is disposed. Disposing waits for a save on its way,
+/// checks that no unexpected error line was logged and leaves nothing of the game behind.
 /// </summary>
 public sealed class TestGame : IDisposable
 {
     private TestGame(FakeHost host, int seed)
     {
         Host = host;
-        Logs = new LogRecorder();
-        GlobaleData.Rand.Seed(seed);
-        Game = new Game(host);
+        // Another test game's recorder stays with its own game.
+        var context = OwnGameContextAttribute.Ensure().Branch(sink => sink is not LogRecorder { OfOneGame: true });
+        context.Rand.Seed(seed);
+        Logs = new LogRecorder(context) { OfOneGame = true };
+        Game = new Game(host, null, context);
     }
 
     public FakeHost Host { get; }
@@ -44,6 +48,7 @@ public sealed class TestGame : IDisposable
     /// <summary>Presses a visible button (or toggle) the way a pointer would.</summary>
     public void Click(string path)
     {
+        using var entered = Game.Enter();
         var w = W(path);
         Assert.True(w.IsVisibleInTree, path + " is not visible");
         var r = w.ScreenRect;
@@ -58,6 +63,7 @@ public sealed class TestGame : IDisposable
     /// <summary>Focuses a text field and types into it.</summary>
     public void Type(string path, string text)
     {
+        using var entered = Game.Enter();
         Click(path);
         Game.Ui.TextInput(text);
     }
@@ -86,6 +92,7 @@ public sealed class TestGame : IDisposable
     /// </summary>
     public void AwaitSaves()
     {
+        using var entered = Game.Enter();
         Data.WaitForSaves();
         Game.MainThread.Drain();
     }
@@ -105,12 +112,12 @@ public sealed class TestGame : IDisposable
     public void Dispose()
     {
         // As the program does when it closes: a save still on its way reaches the disk first.
-        Data.WaitForSaves();
+        // The game's language, clock and random generator go with its context; the test's flow
+        // goes back to what it worked in before the game started.
+        Game.Dispose();
         var unexpected = Logs.Errors.Where(e => !ExpectedErrors.Any(x => e.Contains(x, StringComparison.Ordinal))).ToList();
         Logs.Dispose();
         Host.Dispose();
-        // A game that switched language (the settings row) leaves the next test in Chinese.
-        if (!Velmara.Text.LgManager.IsLanguagePinned) Velmara.Text.LgManager.SetLanguage(Velmara.Text.GameLanguage.Chinese);
         Assert.True(unexpected.Count == 0, "unexpected error lines: " + string.Join(" | ", unexpected));
     }
 }

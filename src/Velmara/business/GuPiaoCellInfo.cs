@@ -141,21 +141,37 @@ public sealed class GuPiaoCellInfo : CellDataInfo
         w.Raw("\n</historydatalist>\n</gupiaocell>"u8);
     }
 
-    public void Open(XElement element)
+    public void Open(XElement element) => SlotReader.Read(element, Open);
+
+    /// <summary>Reads the <c>gupiaocell</c> element the reader stands on, with the price points of its first history list.</summary>
+    public void Open(SlotReader r)
     {
         historydatalist.Clear();
-        GupiaoType = (GuPiaoType)XmlRead.Int(element, "type");
-        IsOpen = XmlRead.Flag(element, "isopen");
-        havenum = XmlRead.Int(element, "havenum");
-        sellrate = XmlRead.Float(element, "sellrate");
-        buyrate = XmlRead.Float(element, "buyrate");
-        foreach (var p in XmlRead.Child(element, "historydatalist").Elements())
+        var tag = r.Name;
+        GupiaoType = (GuPiaoType)r.Int("type");
+        IsOpen = r.Flag("isopen");
+        havenum = r.Int("havenum");
+        sellrate = r.Float("sellrate");
+        buyrate = r.Float("buyrate");
+        bool history = false;
+        for (int depth = r.Depth; r.NextChild(depth);)
         {
-            historydatalist.Add(new GuPiaoPriceInfo(XmlRead.Int(p, "day"), XmlRead.Float(p, "value"))
+            if (r.Name != "historydatalist" || history)
             {
-                isbuy = XmlRead.Flag(p, "isbuy"),
-                issell = XmlRead.Flag(p, "issell"),
-            });
+                r.Skip();
+                continue;
+            }
+            history = true;
+            for (int list = r.Depth; r.NextChild(list);)
+            {
+                historydatalist.Add(new GuPiaoPriceInfo(r.Int("day"), r.Float("value"))
+                {
+                    isbuy = r.Flag("isbuy"),
+                    issell = r.Flag("issell"),
+                });
+                r.Skip();
+            }
         }
+        if (!history) throw new SaveFormatException("<" + tag + "> lacks <historydatalist>");
     }
 }

@@ -184,24 +184,40 @@ public sealed class StockMarketInfo
         }
     }
 
-    public void Open(XElement element)
+    public void Open(XElement element) => SlotReader.Read(element, Open);
+
+    /// <summary>Reads the <c>stockmarkinfo</c> element the reader stands on: the first list of each name counts.</summary>
+    public void Open(SlotReader r)
     {
-        CanUseRefreshGPSize = XmlRead.Int(element, "refresh");
-        bagcapaticy.SetValue(XmlRead.Long(element, "bagsize"));
-        var market = XmlRead.Child(element, "shichanggupiaolist");
-        var player = XmlRead.Child(element, "playergupiaolist");
+        CanUseRefreshGPSize = r.Int("refresh");
+        bagcapaticy.SetValue(r.Long("bagsize"));
         shichanggupiaolist.Clear();
         playergupiaolist.Clear();
-        ReadCells(market, shichanggupiaolist);
-        ReadCells(player, playergupiaolist);
+        bool market = false, player = false;
+        for (int depth = r.Depth; r.NextChild(depth);)
+        {
+            if (r.Name == "shichanggupiaolist" && !market)
+            {
+                market = true;
+                ReadCells(r, shichanggupiaolist);
+            }
+            else if (r.Name == "playergupiaolist" && !player)
+            {
+                player = true;
+                ReadCells(r, playergupiaolist);
+            }
+            else r.Skip();
+        }
+        if (!market) throw new SaveFormatException("<stockmarkinfo> lacks <shichanggupiaolist>");
+        if (!player) throw new SaveFormatException("<stockmarkinfo> lacks <playergupiaolist>");
     }
 
-    private static void ReadCells(XElement list, List<GuPiaoCellInfo> into)
+    private static void ReadCells(SlotReader r, List<GuPiaoCellInfo> into)
     {
-        foreach (var child in list.Elements())
+        for (int depth = r.Depth; r.NextChild(depth);)
         {
             var cell = new GuPiaoCellInfo(GuPiaoType.GuPiao_error);
-            cell.Open(child);
+            cell.Open(r);
             into.Add(cell);
         }
     }

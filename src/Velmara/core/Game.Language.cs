@@ -10,18 +10,19 @@ public sealed partial class Game
     // A language pinned from outside (the command line, a test) wins over the stored one.
     private void ApplyStoredLanguage()
     {
-        if (LgManager.IsLanguagePinned) return;
+        if (Context.IsLanguagePinned) return;
         // An unknown stored value leaves the game in Chinese, its default.
-        LgManager.SetLanguage(LgManager.TryParseLanguage(Prefs.GetString(LanguagePrefKey, "zh"), out var language) ? language : GameLanguage.Chinese);
+        Context.Language = LgManager.TryParseLanguage(Prefs.GetString(LanguagePrefKey, "zh"), out var language) ? language : GameLanguage.Chinese;
     }
 
     /// <summary>The player chose a language: kept in the preferences and applied at once to every screen.</summary>
     public void ChangeLanguage(GameLanguage language)
     {
         Prefs.SetString(LanguagePrefKey, LgManager.LanguageCode(language));
-        if (language == LgManager.Language) return;
-        if (LgManager.IsLanguagePinned) LgManager.PinLanguage(language);
-        else LgManager.SetLanguage(language);
-        foreach (var s in AllScreens) s.Rebuild();
+        if (language == Context.Language) return;
+        Context.Language = language;
+        // The screens look their texts up in the current game's language: this game's, while they rebuild.
+        using (Enter())
+            foreach (var s in AllScreens) s.Rebuild();
     }
 }

@@ -5,12 +5,19 @@ using Velmara.UI;
 namespace Velmara.Core;
 
 /// <summary>The single controller of the game scene: owns the data, the clock and every screen.</summary>
-public sealed partial class Game
+public sealed partial class Game : IDisposable
 {
+    private readonly IDisposable _entered;
     private int _frame;
 
-    /// <summary>The one controller, set at scene start.</summary>
-    public static Game? Instance { get; private set; }
+    /// <summary>
+    /// The game the current flow of execution works for: the one whose constructor or
+    /// <see cref="Enter"/> it ran through last, or the desktop's one game.
+    /// </summary>
+    public static Game? Instance => GameContext.Current.Game;
+
+    /// <summary>This game's clock, settings, random generator, language and log destinations.</summary>
+    public GameContext Context { get; }
 
     public IGameHost Host { get; }
 
@@ -45,32 +52,68 @@ public sealed partial class Game
 
     public GameState State { get; private set; } = GameState.GameState_initsdkui;
 
-    /// <summary>Scene start: services, data manager, clock and every screen, in that order.</summary>
-    public Game(IGameHost host, GameSettings? settings = null)
+    /// <summary>
+    /// Scene start: services, data manager, clock and every screen, in that order. The game runs
+    /// in the context given, or else in one begun from the creating flow's (the desktop's one
+    /// game takes the process's own); the creating flow works for the new game from here on.
+    /// </summary>
+    public Game(IGameHost host, GameSettings? settings = null, GameContext? context = null)
     {
         Host = host;
-        GlobaleData.Clock = host.Clock;
-        GlobaleData.Settings = settings ?? GameSettings.Load(host.Data);
-        PlatformType = MyPlatformType.Platform_Tap;
-        NetWorkTime = new NetWorkTime(host.Http, host.Clock, MainThread, GlobaleData.Settings.TimeUrls);
-        NetWorkTime.Init();
-        Instance = this;
-        Prefs = new PreferenceStore(host.Data);
-        ApplyStoredLanguage();
-        Guide = new UI.Guide.FirstGameGuide(this);
-        Notices = new UI.Notices.NoticeBoard(this);
-        Music = new MusicManager(host.Sound, Prefs);
-        GameDataManager = new GameDataManager(host.Data, MainThread);
-        Prefs.WriteReported = r => GameDataManager.Notice.Report(WriteKind.WriteKind_preferences, "preferences", r);
-        GameDataManager.ChengJiuM.InitInfo();
-        GameDataManager.OpenGameBaseInfo();
-        Ads = new PlayAdsManager(new SponsorVideoService(() => SponsorVideoUI));
-        TurnBased = new TurnBased(this);
-        TurnBased.InitInfo();
-        CreateScreens();
-        GameDataManager.Notices = LogTextUI;
-        foreach (var s in AllScreens) Ui.Add(s.Root);
-        foreach (var s in AllScreens) s.Init();
+        Context = context ?? ContextForNewGame();
+        Context.Attach(this);
+        _entered = Context.Enter();
+        try
+        {
+            Context.Clock = host.Clock;
+            Context.Settings = settings ?? GameSettings.Load(host.Data);
+            PlatformType = MyPlatformType.Platform_Tap;
+            NetWorkTime = new NetWorkTime(host.Http, host.Clock, MainThread, Context.Settings.TimeUrls);
+            NetWorkTime.Init();
+            Prefs = new PreferenceStore(host.Data);
+            ApplyStoredLanguage();
+            Guide = new UI.Guide.FirstGameGuide(this);
+            Notices = new UI.Notices.NoticeBoard(this);
+            Music = new MusicManager(host.Sound, Prefs);
+            GameDataManager = new GameDataManager(host.Data, MainThread);
+            Prefs.WriteReported = r => GameDataManager.Notice.Report(WriteKind.WriteKind_preferences, "preferences", r);
+            GameDataManager.ChengJiuM.InitInfo();
+            GameDataManager.OpenGameBaseInfo();
+            Ads = new PlayAdsManager(new SponsorVideoService(() => SponsorVideoUI));
+            TurnBased = new TurnBased(this);
+            TurnBased.InitInfo();
+            CreateScreens();
+            GameDataManager.Notices = LogTextUI;
+            foreach (var s in AllScreens) Ui.Add(s.Root);
+            foreach (var s in AllScreens) s.Init();
+        }
+        catch
+        {
+            // A game that could not start leaves its context as it found it.
+            Context.Detach(this);
+            _entered.Dispose();
+            throw;
+        }
+    }
+
+    private static GameContext ContextForNewGame()
+    {
+        var current = GameContext.Current;
+        return ReferenceEquals(current, GameContext.Process) && current.Game is null ? current : current.Branch();
+    }
+
+    /// <summary>Makes this game the current flow's until the scope ends (a flow that drives two games in turn).</summary>
+    public IDisposable Enter() => Context.Enter();
+
+    /// <summary>
+    /// Ends the game's hold on its context: a save on its way reaches the disk, then no flow sees
+    /// this game as its own any more and the creating flow goes back to what it worked for before.
+    /// </summary>
+    public void Dispose()
+    {
+        GameDataManager.WaitForSaves();
+        Context.Detach(this);
+        _entered.Dispose();
     }
 
     /// <summary>Frames run so far.</summary>
@@ -79,6 +122,8 @@ public sealed partial class Game
     /// <summary>One displayed frame: handed-back work, the first-frame start-up, the clock, the screens' timers.</summary>
     public void Frame()
     {
+        // A flow that drives two games in turn runs each frame in its own game's context.
+        using var entered = Enter();
         MainThread.Drain();
         NetWorkTime.Update();
         if (_frame == 0) SetGameState(GameState.GameState_initsdkui);
@@ -200,7 +245,7 @@ public sealed partial class Game
     }
 
     /// <summary>Opens the page of the makers' games in the system browser.</summary>
-    public void GamesUrl() => Host.Device.OpenUrl(GlobaleData.Settings.GamesUrl);
+    public void GamesUrl() => Host.Device.OpenUrl(Context.Settings.GamesUrl);
 
     /// <summary>True while a screen that holds the clock is showing.</summary>
     public bool IsClockHeld()

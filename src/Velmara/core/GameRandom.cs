@@ -22,6 +22,14 @@ public sealed class GameRandom
         if ((_x | _y | _z | _w) == 0) _w = 1;
     }
 
+    /// <summary>A generator that continues from where this one stands, independently of it.</summary>
+    public GameRandom Copy()
+    {
+        var copy = new GameRandom(0);
+        (copy._x, copy._y, copy._z, copy._w) = (_x, _y, _z, _w);
+        return copy;
+    }
+
     private uint NextUInt()
     {
         uint t = _x ^ (_x << 11);

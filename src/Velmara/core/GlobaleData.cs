@@ -14,14 +14,22 @@ public static class GlobaleData
     public const int MaxFileCount = 20;
     private const int moneylimit = 20;
 
-    /// <summary>The one shared random generator of the game; tests seed it.</summary>
-    public static GameRandom Rand { get; } = new GameRandom(12345);
+    /// <summary>The random generator of the current game (of the flow's context); tests seed it.</summary>
+    public static GameRandom Rand => GameContext.Current.Rand;
 
-    /// <summary>The host's clock, used by the reseed rule.</summary>
-    public static IClock Clock { get; set; } = new ManualClock();
+    /// <summary>The current game's clock, used by the reseed rule.</summary>
+    public static IClock Clock
+    {
+        get => GameContext.Current.Clock;
+        set => GameContext.Current.Clock = value;
+    }
 
-    /// <summary>The published settings (community group number and the like).</summary>
-    public static GameSettings Settings { get; set; } = new GameSettings();
+    /// <summary>The current game's published settings (community group number and the like).</summary>
+    public static GameSettings Settings
+    {
+        get => GameContext.Current.Settings;
+        set => GameContext.Current.Settings = value;
+    }
 
     public static int ShuiShouLimit() => 1000000;
     public static int ShuiShouRate() => 25;

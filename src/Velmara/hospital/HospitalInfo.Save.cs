@@ -58,78 +58,131 @@ public sealed partial class HospitalInfo
     /// </summary>
     public void Open(XElement element)
     {
-        name = XmlRead.Str(element, "name");
-        level = XmlRead.Int(element, "level");
-        money = XmlRead.Big(element, "money");
-        prestige.SetValue(XmlRead.Long(element, "prestige"));
-        signday = XmlRead.Int(element, "signday");
-        jiaSuIndex = XmlRead.Int(element, "jiasuindex");
-        jiasuday.SetValue(XmlRead.Long(element, "jiasuday"));
-        if (XmlRead.Has(element, "zsday"))
-        {
-            isOpenZHuShou = XmlRead.Flag(element, "isopenzhushou");
-            zpzhushouday.SetValue(XmlRead.Long(element, "zsday"));
-            zpxuelistr = XmlRead.Str(element, "zsxueli");
-        }
-        IsUseZhuSHou = !XmlRead.Has(element, "isusezhushu") || XmlRead.Flag(element, "isusezhushu");
-        lastExitTime = ParseTime(element);
+        // The slot's root carries the day it was saved on; the offline rate divides by that day of month.
+        int savedDay = element.Parent is { } root && XmlRead.Has(root, "gameday") ? XmlRead.Int(root, "gameday") : HospitalRules.Today;
+        SlotReader.Read(element, r => Open(r, savedDay, long.MaxValue));
+    }
 
-        if (element.Element("parklotinfo") is { } park) parklotinfo.Open(park);
-        if (element.Element("canteeninfo") is { } canteen) canteeninfo.Open(canteen);
-        if (element.Element("stockmarkinfo") is { } stock) stockMarketinfo.Open(stock);
+    /// <summary>
+    /// Reads the <c>hospital</c> element the reader stands on, saved on <paramref name="savedDay"/>; a
+    /// department with more than <paramref name="maxStaff"/> staff fails the load. The first element
+    /// of each name counts; the reader ends at the element's end.
+    /// </summary>
+    public void Open(SlotReader r, int savedDay, long maxStaff)
+    {
+        name = r.Str("name");
+        level = r.Int("level");
+        money = r.Big("money");
+        prestige.SetValue(r.Long("prestige"));
+        signday = r.Int("signday");
+        jiaSuIndex = r.Int("jiasuindex");
+        jiasuday.SetValue(r.Long("jiasuday"));
+        if (r.Has("zsday"))
+        {
+            isOpenZHuShou = r.Flag("isopenzhushou");
+            zpzhushouday.SetValue(r.Long("zsday"));
+            zpxuelistr = r.Str("zsxueli");
+        }
+        IsUseZhuSHou = !r.Has("isusezhushu") || r.Flag("isusezhushu");
+        lastExitTime = ParseTime(r.Str("lt"));
+        yijianpeixuncount.SetValue(r.Has("yijianpeixun") ? r.Long("yijianpeixun") : DefaultYiJianPeiXun);
 
         keshiInfoList.Clear();
-        foreach (var child in XmlRead.Child(element, "keshilist").Elements())
+        fenyuanList.Clear();
+        fupinList.Clear();
+        pingjiRocordList.Clear();
+        var seen = new HashSet<string>();
+        int depth = r.Depth;
+        while (r.NextChild(depth))
         {
-            int type = XmlRead.Int(child, "type");
+            if (!seen.Add(r.Name))
+            {
+                r.Skip();
+                continue;
+            }
+            switch (r.Name)
+            {
+                case "parklotinfo":
+                    var park = r.Subtree();
+                    SlotCheck.ParkLotElement(park);
+                    parklotinfo.Open(park);
+                    break;
+                case "canteeninfo":
+                    canteeninfo.Open(r.Subtree());
+                    break;
+                case "stockmarkinfo":
+                    stockMarketinfo.Open(r);
+                    break;
+                case "keshilist":
+                    ReadDepartments(r, maxStaff);
+                    break;
+                case "fenyuanlist":
+                    ReadBranches(r);
+                    break;
+                case "fupinlist":
+                    ReadCharity(r);
+                    break;
+                case "pingjirecord":
+                    for (int list = r.Depth; r.NextChild(list);)
+                    {
+                        AddPingJiRecord2(r.Int("lvl"), r.Int("day"));
+                        r.Skip();
+                    }
+                    break;
+                default:
+                    r.Skip();
+                    break;
+            }
+        }
+        if (!seen.Contains("keshilist")) throw new SaveFormatException("<hospital> lacks <keshilist>");
+        if (!seen.Contains("pingjirecord")) throw new SaveFormatException("<hospital> lacks <pingjirecord>");
+
+        HandleOffLineTime(NowForSave(), lastExitTime, GlobaleData.GetTimeInfo(savedDay).day);
+    }
+
+    private void ReadDepartments(SlotReader r, long maxStaff)
+    {
+        for (int list = r.Depth; r.NextChild(list);)
+        {
+            int type = r.Int("type");
             if (type < 0 || type >= (int)KeShiType.KeShi_Count) throw new SaveFormatException("<keshiinfo> type " + type + " unknown");
             if (keshiInfoList.ContainsKey((KeShiType)type)) throw new SaveFormatException("<keshiinfo> type " + type + " given twice");
             var dept = CreateKeShi((KeShiType)type);
-            dept.Open(child);
+            dept.Open(r, maxStaff);
             keshiInfoList.Add((KeShiType)type, dept);
         }
+    }
 
-        fenyuanList.Clear();
-        foreach (var child in ChildrenOf(element, "fenyuanlist"))
+    private void ReadBranches(SlotReader r)
+    {
+        for (int list = r.Depth; r.NextChild(list);)
         {
-            int id = XmlRead.Int(child, "goodsid");
+            int id = r.Int("goodsid");
             if (fenyuanList.ContainsKey(id)) throw new SaveFormatException("<fenyuaninfo> goodsid " + id + " given twice");
             var branch = new FenYuanInfo(id) { IsOpen = true };
             // A branch from an older file hands back its founding prestige to the record being read.
-            branch.Open(child, AddPrestige);
+            branch.Open(r.Subtree(), AddPrestige);
             fenyuanList.Add(id, branch);
         }
+    }
 
-        fupinList.Clear();
-        foreach (var child in ChildrenOf(element, "fupinlist"))
+    private void ReadCharity(SlotReader r)
+    {
+        for (int list = r.Depth; r.NextChild(list);)
         {
-            int id = XmlRead.Int(child, "goodsid");
+            int id = r.Int("goodsid");
             if (fupinList.ContainsKey(id)) throw new SaveFormatException("<fupininfo> goodsid " + id + " given twice");
             var project = new FuPinCellInfo(id);
-            project.Open(child);
+            project.Open(r.Subtree());
             fupinList.Add(id, project);
         }
-
-        pingjiRocordList.Clear();
-        foreach (var child in XmlRead.Child(element, "pingjirecord").Elements())
-            AddPingJiRecord2(XmlRead.Int(child, "lvl"), XmlRead.Int(child, "day"));
-
-        yijianpeixuncount.SetValue(XmlRead.Has(element, "yijianpeixun") ? XmlRead.Long(element, "yijianpeixun") : DefaultYiJianPeiXun);
-
-        // The slot's root carries the day it was saved on; the offline rate divides by that day of month.
-        int savedDay = element.Parent is { } root && XmlRead.Has(root, "gameday") ? XmlRead.Int(root, "gameday") : HospitalRules.Today;
-        HandleOffLineTime(NowForSave(), lastExitTime, GlobaleData.GetTimeInfo(savedDay).day);
     }
 
     private static DateTime NowForSave() => Game.Instance?.NetWorkTime.GetCurrentTime() ?? GlobaleData.Clock.LocalNow;
 
-    private static DateTime ParseTime(XElement element)
+    private static DateTime ParseTime(string text)
     {
-        var text = XmlRead.Str(element, "lt");
         if (SaveTime.TryRead(text, out var t)) return t;
         throw new SaveFormatException("<hospital> lt=\"" + text + "\" is not a time");
     }
-
-    private static IEnumerable<XElement> ChildrenOf(XElement element, string name) =>
-        element.Element(name)?.Elements() ?? Enumerable.Empty<XElement>();
 }

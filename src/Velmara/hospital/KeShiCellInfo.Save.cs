@@ -31,34 +31,91 @@ public sealed partial class KeShiCellInfo
     }
 
     /// <summary>Reads a <c>keshiinfo</c> element: counters, at most 30 daily rates, staff and campaigns.</summary>
-    public void Open(XElement element)
+    public void Open(XElement element) => SlotReader.Read(element, r => Open(r, long.MaxValue));
+
+    /// <summary>
+    /// Reads the <c>keshiinfo</c> element the reader stands on. The first element of each name counts
+    /// (later ones are passed over); more staff than <paramref name="maxStaff"/> fail the load as soon
+    /// as they are met, so an impossible file is not read to its end.
+    /// </summary>
+    public void Open(SlotReader r, long maxStaff)
     {
-        KeShi = (KeShiType)XmlRead.Int(element, "type");
-        IsOpen = XmlRead.Flag(element, "isopen");
-        level.SetValue(XmlRead.Long(element, "level"));
-        monthJiezhenpeonum.SetValue(XmlRead.Long(element, "monthJiezhenpeonum"));
-        doctor_peixuntime.SetValue(XmlRead.Long(element, "docterpxtime"));
-        nurse_peixuntime.SetValue(XmlRead.Long(element, "nursepxtime"));
-        upgradetime.SetValue(XmlRead.Long(element, "upgradetime"));
-        monthIncome.SetValue(XmlRead.Long(element, "monthincome"));
+        KeShi = (KeShiType)r.Int("type");
+        IsOpen = r.Flag("isopen");
+        level.SetValue(r.Long("level"));
+        monthJiezhenpeonum.SetValue(r.Long("monthJiezhenpeonum"));
+        doctor_peixuntime.SetValue(r.Long("docterpxtime"));
+        nurse_peixuntime.SetValue(r.Long("nursepxtime"));
+        upgradetime.SetValue(r.Long("upgradetime"));
+        monthIncome.SetValue(r.Long("monthincome"));
+        doctorList.Clear();
+        nurseList.Clear();
 
-        var rates = element.Element("jiezhenlv")?.Value ?? "";
-        if (rates.Length > 0)
+        bool rates = false, doctors = false, nurses = false, campaigns = false;
+        int depth = r.Depth;
+        while (r.NextChild(depth))
         {
-            var parts = rates.Split(',');
-            for (int i = 0; i < parts.Length && i < RateDays; i++)
-                jiezhenRate[i] = XmlRead.ParseInt(parts[i].Trim(), element, "jiezhenlv");
+            switch (r.Name)
+            {
+                case "jiezhenlv" when !rates:
+                    rates = true;
+                    ReadRates(r.Text());
+                    break;
+                case "doctor" when !doctors:
+                    doctors = true;
+                    ReadStaff(r, doctorList, maxStaff);
+                    break;
+                case "nurse" when !nurses:
+                    nurses = true;
+                    ReadStaff(r, nurseList, maxStaff);
+                    break;
+                case "zhaopinlist" when !campaigns:
+                    campaigns = true;
+                    ReadCampaigns(r);
+                    break;
+                default:
+                    r.Skip();
+                    break;
+            }
         }
-        ReadStaff(element.Element("doctor"), doctorList);
-        ReadStaff(element.Element("nurse"), nurseList);
+    }
 
-        var campaigns = element.Element("zhaopinlist");
-        if (campaigns is null) return;
-        foreach (var child in campaigns.Elements())
+    private void ReadRates(string rates)
+    {
+        if (rates.Length == 0) return;
+        var parts = rates.Split(',');
+        for (int i = 0; i < parts.Length && i < RateDays; i++)
+            jiezhenRate[i] = XmlRead.ParseInt(parts[i].Trim(), "keshiinfo", "jiezhenlv");
+    }
+
+    private void ReadStaff(SlotReader r, List<PeopleInfo> staff, long maxStaff)
+    {
+        int depth = r.Depth;
+        while (r.NextChild(depth))
         {
-            if (XmlRead.Int(child, "type") != (int)ZhaoPingType.ZhaoPingType_putong) continue;
-            var campaign = XmlRead.Int(child, "peotype") == 0 ? putongzhaopin_doctor : putongzhaopin_nurse;
-            campaign.Open(child);
+            if (doctorList.Count + nurseList.Count >= maxStaff)
+                throw new SaveFormatException("<keshiinfo> holds over " + maxStaff + " staff, more than the game day allows");
+            var p = new PeopleInfo();
+            p.Open(r);
+            staff.Add(p);
+        }
+    }
+
+    // Only the ordinary campaigns are kept, one of each staff kind.
+    private void ReadCampaigns(SlotReader r)
+    {
+        bool doctor = false, nurse = false;
+        int depth = r.Depth;
+        while (r.NextChild(depth))
+        {
+            if (r.Int("type") != (int)ZhaoPingType.ZhaoPingType_putong)
+            {
+                r.Skip();
+                continue;
+            }
+            int kind = r.Int("peotype");
+            SlotCheck.CampaignKind(kind, ref doctor, ref nurse);
+            (kind == 0 ? putongzhaopin_doctor : putongzhaopin_nurse).Open(r);
         }
     }
 
@@ -77,17 +134,5 @@ public sealed partial class KeShiCellInfo
     private static void WriteCampaign(SlotWriter w, ZhaoPinInfo campaign)
     {
         if (campaign.IsHaveData()) campaign.WriteTo(w);
-    }
-
-    private static void ReadStaff(XElement? node, List<PeopleInfo> staff)
-    {
-        staff.Clear();
-        if (node is null) return;
-        foreach (var child in node.Elements())
-        {
-            var p = new PeopleInfo();
-            p.Open(child);
-            staff.Add(p);
-        }
     }
 }

@@ -98,17 +98,30 @@ public sealed class ZhaoPinInfo
     }
 
     /// <summary>Reads a <c>zhapin</c> element: days left and candidates.</summary>
-    public void Open(XElement element)
+    public void Open(XElement element) => SlotReader.Read(element, Open);
+
+    /// <summary>Reads the <c>zhapin</c> element the reader stands on (the first <c>peoplelist</c> holds the candidates).</summary>
+    public void Open(SlotReader r)
     {
         peopleList.Clear();
-        zhaoPintime.SetValue(XmlRead.Long(element, "time"));
-        var list = element.Element("peoplelist");
-        if (list is null) return;
-        foreach (var child in list.Elements())
+        zhaoPintime.SetValue(r.Long("time"));
+        int depth = r.Depth;
+        bool listed = false;
+        while (r.NextChild(depth))
         {
-            var p = new PeopleInfo();
-            p.Open(child);
-            peopleList.Add(p);
+            if (r.Name != "peoplelist" || listed)
+            {
+                r.Skip();
+                continue;
+            }
+            listed = true;
+            int listDepth = r.Depth;
+            while (r.NextChild(listDepth))
+            {
+                var p = new PeopleInfo();
+                p.Open(r);
+                peopleList.Add(p);
+            }
         }
     }
 }

@@ -55,15 +55,21 @@ public sealed class DataFolder
     /// <summary>The whole file as text; throws what the disk throws.</summary>
     public string ReadAllText(string name) => Files.ReadAllText(PathOf(name));
 
+    /// <summary>The file as text to read through, decoded as <see cref="ReadAllText"/> decodes it; throws what the disk throws.</summary>
+    public TextReader OpenText(string name) => Files.OpenText(PathOf(name));
+
     /// <summary>Writes the whole file (UTF-8 without a byte-order mark) and flushes it to disk; throws on failure.</summary>
     public void WriteAllText(string name, string text) => WriteAllBytes(name, Encode(text));
 
     /// <summary>Writes the whole file and flushes it to disk; throws on failure.</summary>
-    public void WriteAllBytes(string name, byte[] bytes)
+    public void WriteAllBytes(string name, byte[] bytes) => WriteAllBytes(name, bytes.AsSpan());
+
+    /// <summary>Writes the whole file and flushes it to disk; throws on failure.</summary>
+    public void WriteAllBytes(string name, ReadOnlySpan<byte> bytes)
     {
         RefuseWhenInUse();
         using var stream = Files.Create(PathOf(name));
-        stream.Write(bytes, 0, bytes.Length);
+        stream.Write(bytes);
         if (stream is FileStream fs) fs.Flush(true);
         else stream.Flush();
     }
@@ -74,13 +80,16 @@ public sealed class DataFolder
     /// whenever the program stops. On failure the target is untouched and the temporary file removed.
     /// Safe to call from any thread.
     /// </summary>
-    public WriteResult Replace(string name, string tempName, byte[] bytes)
+    public WriteResult Replace(string name, string tempName, byte[] bytes) => Replace(name, tempName, bytes.AsMemory());
+
+    /// <inheritdoc cref="Replace(string, string, byte[])"/>
+    public WriteResult Replace(string name, string tempName, ReadOnlyMemory<byte> bytes)
     {
         try
         {
             try
             {
-                WriteAllBytes(tempName, bytes);
+                WriteAllBytes(tempName, bytes.Span);
             }
             catch (DirectoryNotFoundException) when (!_inUse && !Files.FileExists(Path))
             {
@@ -88,14 +97,14 @@ public sealed class DataFolder
                 // made again and the write tried once more; what was in it is not the game's to bring back.
                 Files.CreateDirectory(Path);
                 Log.Info("data folder " + Path + " was gone and has been made again");
-                WriteAllBytes(tempName, bytes);
+                WriteAllBytes(tempName, bytes.Span);
             }
             catch (UnauthorizedAccessException) when (Exists(tempName))
             {
                 // A temporary file left by another user (one run under sudo) cannot be opened, but in a
                 // folder we may write it can be removed; the write is tried once more.
                 Files.Delete(PathOf(tempName));
-                WriteAllBytes(tempName, bytes);
+                WriteAllBytes(tempName, bytes.Span);
             }
             RefuseWhenInUse();
             Files.Move(PathOf(tempName), PathOf(name));

@@ -13,6 +13,8 @@ public sealed class DiskFileSystem : IFileSystem
 
     public string ReadAllText(string path) => File.ReadAllText(path, Encoding.UTF8);
 
+    public TextReader OpenText(string path) => new StreamReader(path, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+
     public Stream Create(string path) => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
 
     public Stream Append(string path) => new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);

@@ -13,6 +13,9 @@ public interface IFileSystem
 
     string ReadAllText(string path);
 
+    /// <summary>The file as text to read through (UTF-8 unless a byte-order mark says otherwise), as <see cref="ReadAllText"/> reads it.</summary>
+    TextReader OpenText(string path) => new StringReader(ReadAllText(path));
+
     /// <summary>Creates or truncates a file for writing.</summary>
     Stream Create(string path);
 

@@ -32,7 +32,7 @@ public sealed class MusicManager
     private int _effectsVolume = DefaultVolume;
 
     /// <summary>
-    /// Registers itself as the one instance and creates its three players; only the music loops.
+    /// Creates its three players; only the music loops.
     /// With a preference store the sound rows start as the player left them.
     /// </summary>
     public MusicManager(ISoundDevice device, PreferenceStore? prefs = null)
@@ -50,10 +50,10 @@ public sealed class MusicManager
             _effectsVolume = Math.Clamp(prefs.GetInt(EffectsVolumeKey, DefaultVolume), 0, 100);
         }
         ApplyVolumes();
-        Instance = this;
     }
 
-    public static MusicManager? Instance { get; private set; }
+    /// <summary>The current game's sound player.</summary>
+    public static MusicManager? Instance => Core.Game.Instance?.Music;
 
     /// <summary>The sound switch: on starts the background music, off stops all three players.</summary>
     public bool IsPlaySound

@@ -13,8 +13,8 @@ public sealed class PlayAdsManager
     // "广告加载中...请稍后重试"
     private const int NotLoadedTextId = 256;
 
-    public static string adsappid = "";
-    public static string gamename = default_gamename;
+    public string adsappid = "";
+    public string gamename = default_gamename;
 
     public string[] rewardcodeIdStr = Array.Empty<string>();
     public readonly List<AdsInfo> adsCellInfoList = new();
@@ -24,14 +24,10 @@ public sealed class PlayAdsManager
     private AdsInfo? _finished;
     private int _finishWait;
 
-    /// <summary>Registers the manager as the program's one instance.</summary>
-    public PlayAdsManager(IAdService? service = null)
-    {
-        Service = service ?? new NoAdService();
-        Instance = this;
-    }
+    public PlayAdsManager(IAdService? service = null) => Service = service ?? new NoAdService();
 
-    public static PlayAdsManager? Instance { get; private set; }
+    /// <summary>The current game's advert front.</summary>
+    public static PlayAdsManager? Instance => Core.Game.Instance?.Ads;
 
     /// <summary>The advertising service behind the front; replace it before the title screen starts it.</summary>
     public IAdService Service { get; set; }

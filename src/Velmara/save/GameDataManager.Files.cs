@@ -8,9 +8,23 @@ public sealed partial class GameDataManager
 
     public static string TempSlotFileName(int index) => "hospital_temp_" + index + ".xml";
 
-    // Kept between saves: a late-game file is most of a megabyte, and building it again each month
-    // into the same buffer leaves the finished bytes as the one large allocation of a save.
-    private readonly SlotWriter slotWriter = new(64 * 1024);
+    // A late-game file is most of a megabyte, most of it the staff and candidates. A save takes the
+    // snapshot on the main thread into one of two buffers kept for the life of the game, taken in
+    // turn: the file's bytes with every person's values in place of the person's element. The worker
+    // then writes the whole file (the people's elements from those values) into a buffer of its own
+    // and the disk from that, while the next save may fill the other snapshot buffer.
+    // All made at the first save: a game that never saves holds none of them.
+    private SlotBuffer[]? saveBuffers;
+    private int nextSaveBuffer;
+    // The float texts of the writers on the main thread, and the worker's own.
+    private FloatTexts? floatTexts;
+    private FloatTexts? workerFloatTexts;
+    // The worker's: one save's write runs at a time, each after the one before has ended.
+    private SlotWriter? wholeWriter;
+    // For the slot text asked for outside a save (the tests, the benchmark).
+    private SlotWriter? copyWriter;
+
+    private FloatTexts MainFloatTexts => floatTexts ??= new FloatTexts();
 
     /// <summary>
     /// The whole text of a slot file for the running game: the header (with the saving moment as a
@@ -21,8 +35,20 @@ public sealed partial class GameDataManager
     /// <summary>The slot file's bytes (UTF-8, no byte-order mark), built in one pass: a finished snapshot of the game.</summary>
     public byte[] BuildSlotBytes(DateTime localNow, DateTime utcNow)
     {
-        var w = slotWriter;
+        var w = copyWriter ??= new SlotWriter(64 * 1024, MainFloatTexts);
+        WriteSlot(w, localNow, utcNow);
+        var bytes = w.ToArray();
+        if (w.Capacity > LargestKeptBuffer) copyWriter = null;
+        return bytes;
+    }
+
+    // A buffer grown by one unusually large file is not kept for the life of the game.
+    private const int LargestKeptBuffer = 8 * 1024 * 1024;
+
+    private void WriteSlot(SlotWriter w, DateTime localNow, DateTime utcNow, bool leavePeopleOut = false)
+    {
         w.Clear();
+        if (leavePeopleOut) w.LeavePeopleOut();
         WriteHeader(w, localNow, utcNow);
         w.Raw('\n');
         hosptialInfo.WriteTo(w);
@@ -33,16 +59,42 @@ public sealed partial class GameDataManager
         w.Raw('\n');
         xuanchuanM.WriteTo(w);
         w.Raw("\n<tail/>\n</nuvoro>"u8);
-        var bytes = w.ToArray();
-        // A buffer grown by one unusually large file is not kept for the life of the game.
-        if (w.Length > 8 * 1024 * 1024) slotWriter.Clear();
-        return bytes;
+    }
+
+    // The next save's snapshot, in the buffer whose last write has ended (it almost always has: the
+    // save between waited for it); the buffer then belongs to that save's write until it ends.
+    private SlotWriter BuildSaveSnapshot(DateTime localNow, DateTime utcNow, out SlotBuffer used)
+    {
+        saveBuffers ??= [new SlotBuffer(MainFloatTexts), new SlotBuffer(MainFloatTexts)];
+        used = saveBuffers[nextSaveBuffer];
+        used.LastWrite?.Wait();
+        if (used.Writer.Capacity > LargestKeptBuffer) used.Writer = new SlotWriter(64 * 1024, MainFloatTexts);
+        WriteSlot(used.Writer, localNow, utcNow, leavePeopleOut: true);
+        nextSaveBuffer ^= 1;
+        return used.Writer;
+    }
+
+    // On the worker: the snapshot's whole file, in the worker's buffer.
+    private ReadOnlyMemory<byte> WholeFile(SlotWriter snapshot)
+    {
+        if (wholeWriter is null || wholeWriter.Capacity > LargestKeptBuffer)
+            wholeWriter = new SlotWriter(64 * 1024, workerFloatTexts ??= new FloatTexts());
+        snapshot.WriteWhole(wholeWriter);
+        return wholeWriter.WrittenMemory;
+    }
+
+    // One of the save buffers, with the write that last took its bytes to the disk.
+    private sealed class SlotBuffer(FloatTexts floats)
+    {
+        public SlotWriter Writer { get; set; } = new(64 * 1024, floats);
+        public PendingWrite? LastWrite { get; set; }
     }
 
     /// <summary>
-    /// Saves the whole game to a slot. The slot text is built here, on the main thread, as a
-    /// finished snapshot; writing it to the slot's temporary file, flushing it and renaming it over
-    /// the slot happen on a worker task (after any save still running), so the slot holds the old
+    /// Saves the whole game to a slot. The snapshot is taken here, on the main thread: the slot text
+    /// with the people's values in place of their elements. Writing the people's elements from those
+    /// values, writing the file to the slot's temporary file, flushing it and renaming it over the
+    /// slot happen on a worker task (after any save still running), so the slot holds the old
     /// game or the new one whenever the program stops. The result names the cause of a failure;
     /// the player and the log are told of it on the main thread: every time for a save the player
     /// asked for, once per cause for the monthly autosave (slot 0 unless told otherwise).
@@ -57,7 +109,7 @@ public sealed partial class GameDataManager
             Notice.Report(WriteKind.WriteKind_autosave, "slot 0", kept);
             return PendingWrite.Finished(kept);
         }
-        var bytes = BuildSlotBytes(clock.LocalNow, clock.UtcNow);
+        var snapshot = BuildSaveSnapshot(clock.LocalNow, clock.UtcNow, out var buffer);
         var path = Data.PathOf(SlotFileName(index));
         Log.Info("filePath = " + path);
         var told = kind ?? (index == 0 ? WriteKind.WriteKind_autosave : WriteKind.WriteKind_slot);
@@ -65,17 +117,18 @@ public sealed partial class GameDataManager
         // The written file's size and time are taken on the worker right after the rename, so a change
         // made to slot 0 behind the game's back before this result reaches the main thread still shows.
         (long, DateTime)? written = null;
-        return writer.Start(() =>
-            {
-                var result = folder.Replace(SlotFileName(index), TempSlotFileName(index), bytes);
-                if (result.Ok && index == 0) written = AutoSlotStamp(folder);
-                return result;
-            })
-            .Then(result =>
-            {
-                if (written is { } stamp) RememberSoundAutoSlot(stamp);
-                Notice.Report(told, "slot " + index, result);
-            });
+        var write = writer.Start(() =>
+        {
+            var result = folder.Replace(SlotFileName(index), TempSlotFileName(index), WholeFile(snapshot));
+            if (result.Ok && index == 0) written = AutoSlotStamp(folder);
+            return result;
+        });
+        buffer.LastWrite = write;
+        return write.Then(result =>
+        {
+            if (written is { } stamp) RememberSoundAutoSlot(stamp);
+            Notice.Report(told, "slot " + index, result);
+        });
     }
 
     /// <summary>Blocks until the slot save still running (if any) has reached the disk; quitting calls it.</summary>

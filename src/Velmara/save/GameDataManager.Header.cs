@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Xml;
-using System.Xml.Linq;
 
 namespace Velmara.Save;
 
@@ -34,15 +32,20 @@ public sealed partial class GameDataManager
         if (!Data.Exists(name)) return;
         try
         {
-            var root = ReadHeaderElement(HostileFileLimits.ReadText(Data, name));
+            // Only the root's attributes are shown, but a file that is not well formed to its end, or
+            // holds more or deeper elements than any slot, is shown as damaged rather than offered for
+            // loading: the rest is walked through without keeping anything of it.
+            using var text = HostileFileLimits.ReadPooled(Data, name);
+            using var root = SlotReader.OfText(text);
             var header = new FileInfox { Index = fileinfo.Index };
-            header.name = XmlRead.Str(root, "tempname");
-            header.lvl = XmlRead.Int(root, "templvl");
-            header.day = XmlRead.Int(root, "gameday");
-            header.money = XmlRead.Big(root, "tempmoney");
-            header.shengwang = XmlRead.Long(root, "tempsw");
-            header.time = XmlRead.Str(root, "time");
-            header.timeLong = XmlRead.Long(root, "time2");
+            header.name = root.Str("tempname");
+            header.lvl = root.Int("templvl");
+            header.day = root.Int("gameday");
+            header.money = root.Big("tempmoney");
+            header.shengwang = root.Long("tempsw");
+            header.time = root.Str("time");
+            header.timeLong = root.Long("time2");
+            root.Finish();
             SlotCheck.Range("<nuvoro> templvl", header.lvl, 0, GlobaleData.MaxHospitalLvl());
             SlotCheck.Range("<nuvoro> gameday", header.day, 1, SlotCheck.MaxGameDay);
             if (header.money.Sign < 0) throw new SaveFormatException("<nuvoro> tempmoney " + header.money + " is negative");
@@ -62,21 +65,5 @@ public sealed partial class GameDataManager
             fileinfo.DamageReason = e.Message;
             Log.Error("slot " + fileinfo.Index + " header unreadable: " + e.Message);
         }
-    }
-
-    // The slot list needs only the root's attributes, but a file that is not well formed to its end
-    // is shown as damaged rather than offered for loading.
-    private static XElement ReadHeaderElement(string text)
-    {
-        using var reader = XmlReader.Create(new StringReader(text), HostileFileLimits.ReaderSettings());
-        reader.MoveToContent();
-        var e = new XElement(reader.LocalName);
-        if (reader.MoveToFirstAttribute())
-            do e.SetAttributeValue(reader.LocalName, reader.Value); while (reader.MoveToNextAttribute());
-        reader.MoveToElement();
-        int elements = 1;
-        while (reader.Read())
-            if (reader.NodeType == XmlNodeType.Element) HostileFileLimits.CheckElement(reader.Depth, ++elements);
-        return e;
     }
 }

@@ -1,5 +1,4 @@
 using System.Xml;
-using System.Xml.Linq;
 
 namespace Velmara.Save;
 
@@ -47,7 +46,9 @@ public sealed partial class GameDataManager
         loaded = null;
         try
         {
-            loaded = ReadGame(XmlRead.Parse(HostileFileLimits.ReadText(Data, SlotFileName(index))));
+            using var text = HostileFileLimits.ReadPooled(Data, SlotFileName(index));
+            using var reader = SlotReader.OfText(text);
+            loaded = ReadGame(reader);
             reason = null;
             return SlotLoadResult.Loaded;
         }
@@ -79,47 +80,50 @@ public sealed partial class GameDataManager
     internal static bool IsDamage(Exception e) =>
         e is XmlException or SaveFormatException or FormatException or OverflowException;
 
-    private SlotContent ReadGame(XElement root)
+    // The file is read in one pass, each part by its owner straight from the reader.
+    private SlotContent ReadGame(SlotReader r)
     {
-        if (root.Name.LocalName != "nuvoro") throw new SaveFormatException("root <" + root.Name + "> is not <nuvoro>");
-        int day = XmlRead.Int(root, "gameday");
+        if (r.Name != "nuvoro") throw new SaveFormatException("root <" + r.Name + "> is not <nuvoro>");
+        int day = r.Int("gameday");
         SlotCheck.Range("<nuvoro> gameday", day, 1, SlotCheck.MaxGameDay);
         HospitalInfo? hospital = null;
         List<GameEvent>? events = null;
         SheChiPinManager? goods = null;
         XuanChuanManager? publicity = null;
         var seen = new HashSet<string>();
-        foreach (var child in root.Elements())
+        int depth = r.Depth;
+        while (r.NextChild(depth))
         {
-            PartReadHook?.Invoke(child);
-            var tag = child.Name.LocalName;
+            var tag = r.Name;
+            PartReadHook?.Invoke(tag);
             if (tag is ("gameeventlist" or "hospital" or "shichipininfo" or "xuanchuaninfo") && !seen.Add(tag))
                 throw new SaveFormatException("<" + tag + "> given twice");
             switch (tag)
             {
                 case "gameeventlist":
                     var queue = new GameEventManager(this);
-                    queue.Open(child);
+                    queue.Open(r.Subtree());
                     events = queue.Events.ToList();
                     break;
                 case "hospital":
-                    SlotCheck.HospitalElement(child, day);
                     hospital = new HospitalInfo();
-                    hospital.Open(child);
+                    hospital.Open(r, day, SlotCheck.ReachableStaff(day));
                     break;
                 case "shichipininfo":
                     goods = new SheChiPinManager();
-                    goods.Open(child);
+                    goods.Open(r.Subtree());
                     break;
                 case "xuanchuaninfo":
                     publicity = new XuanChuanManager();
-                    publicity.Open(child);
+                    publicity.Open(r.Subtree());
                     break;
                 default:
                     Log.Info("other node :" + tag);
+                    r.Skip();
                     break;
             }
         }
+        r.Finish();
         if (hospital is null) throw new SaveFormatException("no <hospital>");
         SlotCheck.Hospital(hospital, day);
         if (events is not null) SlotCheck.Events(events);
@@ -132,7 +136,7 @@ public sealed partial class GameDataManager
     }
 
     /// <summary>Runs before each part of a slot is read; the tests use it to stand for a fault of the reading code.</summary>
-    internal Action<XElement>? PartReadHook { get; set; }
+    internal Action<string>? PartReadHook { get; set; }
 
     // A slot read whole; a part the file lacks is null.
     private sealed record SlotContent(int Day, HospitalInfo Hospital, List<GameEvent>? Events,

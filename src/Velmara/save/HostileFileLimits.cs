@@ -36,6 +36,8 @@ public static class HostileFileLimits
         MaxCharactersInDocument = MaxFileBytes,
         MaxCharactersFromEntities = 1024,
         IgnoreComments = true,
+        // The blank lines between elements are no part of any value.
+        IgnoreWhitespace = true,
         IgnoreProcessingInstructions = true,
     };
 
@@ -58,12 +60,35 @@ public static class HostileFileLimits
     }
 
     /// <summary>
+    /// The text of a file of the data folder in a rented buffer, with the same refusals as
+    /// <see cref="ReadText"/>: for the slots, which are large and read often.
+    /// </summary>
+    public static PooledText ReadPooled(Platform.DataFolder data, string name)
+    {
+        long size = new FileInfo(data.PathOf(name)).Length;
+        if (size > MaxFileBytes) throw new SaveFormatException(name + " holds " + size + " bytes, more than " + MaxFileBytes);
+        PooledText text;
+        using (var reader = data.OpenText(name)) text = PooledText.ReadAll(reader, (int)size + 1, MaxFileBytes);
+        try
+        {
+            CheckRuns(text.Span);
+            CheckMarkup(text.Span);
+            return text;
+        }
+        catch
+        {
+            text.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
     /// Refuses a text with more tags than <see cref="MaxElements"/> elements can have (a start and an
     /// end tag each) before it is parsed: every "&lt;" of a well-formed file opens a tag or other markup.
     /// </summary>
-    public static void CheckMarkup(string text)
+    public static void CheckMarkup(ReadOnlySpan<char> text)
     {
-        int tags = text.AsSpan().Count('<');
+        int tags = text.Count('<');
         if (tags > 2L * MaxElements) throw new SaveFormatException(tags + " tags, more than " + MaxElements + " elements can have");
     }
 
@@ -71,11 +96,10 @@ public static class HostileFileLimits
     /// Refuses a text with a block of <see cref="QuoteBlock"/> characters that holds no quote mark,
     /// so any stretch without one of twice that length is refused, and none shorter than a block is.
     /// </summary>
-    public static void CheckRuns(string text)
+    public static void CheckRuns(ReadOnlySpan<char> text)
     {
-        var all = text.AsSpan();
-        for (int at = 0; at + QuoteBlock <= all.Length; at += QuoteBlock)
-            if (all.Slice(at, QuoteBlock).IndexOfAny('"', '\'') < 0)
+        for (int at = 0; at + QuoteBlock <= text.Length; at += QuoteBlock)
+            if (text.Slice(at, QuoteBlock).IndexOfAny('"', '\'') < 0)
                 throw new SaveFormatException("characters " + at + " to " + (at + QuoteBlock) + " hold no quote mark");
     }
 }

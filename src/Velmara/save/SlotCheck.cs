@@ -28,8 +28,6 @@ internal static partial class SlotCheck
     // The largest candidate pool, at star level 10.
     private const int MaxPool = 12 * 10 + 25;
 
-    private static long CountChildren(XElement? e) => e?.Elements().LongCount() ?? 0;
-
     /// <summary>Fails the load unless lo ≤ v ≤ hi.</summary>
     public static void Range(string what, long v, long lo, long hi)
     {
@@ -39,41 +37,30 @@ internal static partial class SlotCheck
     private static void NotNegative(string what, long v) => Range(what, v, 0, long.MaxValue);
 
     /// <summary>
-    /// Checks of the hospital element before its owners read it: what their reading cannot show
-    /// afterwards, and staff far more numerous than the game day allows, which would take long to read.
+    /// The most staff a department can hold by a game day: staff far more numerous than the day allows
+    /// fail the load as soon as they are met, as reading them all would take long.
     /// </summary>
-    public static void HospitalElement(XElement hospital, int day)
+    public static long ReachableStaff(int day) => 2L * MaxPool + (long)CandidatesPerDay * day;
+
+    /// <summary>The parking lot element before its owner reads it: what its reading cannot show afterwards.</summary>
+    public static void ParkLotElement(XElement park)
     {
-        foreach (var dept in hospital.Element("keshilist")?.Elements() ?? Enumerable.Empty<XElement>())
-        {
-            long people = CountChildren(dept.Element("doctor")) + CountChildren(dept.Element("nurse"));
-            long reachable = 2L * MaxPool + (long)CandidatesPerDay * day;
-            if (people > reachable) throw new SaveFormatException("<keshiinfo> holds " + people + " staff, more than " + reachable + " by day " + day);
-        }
-        if (hospital.Element("parklotinfo") is { } park)
-        {
-            Range("<parklotinfo> level", XmlRead.Long(park, "level"), 0, MaxDepartmentLevel);
-            Range("<parklotinfo> uplvltime", XmlRead.Long(park, "uplvltime"), 0, 1000);
-            long spaces = XmlRead.Long(park, "carpos");
-            if (XmlRead.Flag(park, "isopen")) CarPos(spaces);
-            else Range("<parklotinfo> carpos of an unbuilt lot", spaces, 0, 0);
-            Range("<parklotinfo> addcarposTime", XmlRead.Long(park, "addcarposTime"), 0, 1500);
-            NotNegative("<parklotinfo> monthshouru", XmlRead.Long(park, "monthshouru"));
-        }
-        foreach (var dept in hospital.Element("keshilist")?.Elements() ?? Enumerable.Empty<XElement>())
-        {
-            if (dept.Element("zhaopinlist") is not { } campaigns) continue;
-            bool doctor = false, nurse = false;
-            foreach (var c in campaigns.Elements())
-            {
-                if (XmlRead.Int(c, "type") != 0) continue;
-                int kind = XmlRead.Int(c, "peotype");
-                Range("<zhapin> peotype", kind, 0, 1);
-                ref bool seen = ref kind == 0 ? ref doctor : ref nurse;
-                if (seen) throw new SaveFormatException("a department has two campaigns of peotype " + kind);
-                seen = true;
-            }
-        }
+        Range("<parklotinfo> level", XmlRead.Long(park, "level"), 0, MaxDepartmentLevel);
+        Range("<parklotinfo> uplvltime", XmlRead.Long(park, "uplvltime"), 0, 1000);
+        long spaces = XmlRead.Long(park, "carpos");
+        if (XmlRead.Flag(park, "isopen")) CarPos(spaces);
+        else Range("<parklotinfo> carpos of an unbuilt lot", spaces, 0, 0);
+        Range("<parklotinfo> addcarposTime", XmlRead.Long(park, "addcarposTime"), 0, 1500);
+        NotNegative("<parklotinfo> monthshouru", XmlRead.Long(park, "monthshouru"));
+    }
+
+    /// <summary>An ordinary campaign's staff kind, before it is read: a doctor's or a nurse's, and one of each per department.</summary>
+    public static void CampaignKind(int kind, ref bool doctorSeen, ref bool nurseSeen)
+    {
+        Range("<zhapin> peotype", kind, 0, 1);
+        ref bool seen = ref kind == 0 ? ref doctorSeen : ref nurseSeen;
+        if (seen) throw new SaveFormatException("a department has two campaigns of peotype " + kind);
+        seen = true;
     }
 
     /// <summary>The hospital record as read: level, counters, departments with staff and campaigns, businesses.</summary>

@@ -70,39 +70,47 @@ public static class XmlRead
 
     public static long Long(XElement e, string name) => ParseLong(Str(e, name), e, name);
 
-    public static float Float(XElement e, string name)
-    {
-        var s = Str(e, name);
-        if (s.Length <= MaxRealNumberLength && float.TryParse(s, NumberStyles.Float, Inv, out var v) && float.IsFinite(v)) return v;
-        throw Bad(e, name, s);
-    }
+    public static float Float(XElement e, string name) => ParseFloat(Str(e, name), e.Name.LocalName, name);
 
     /// <summary>A money amount; more digits than <see cref="MaxMoneyDigits"/> are refused before any parsing.</summary>
-    public static BigInteger Big(XElement e, string name)
+    public static BigInteger Big(XElement e, string name) => ParseBig(Str(e, name), e.Name.LocalName, name);
+
+    /// <summary>A finite 32-bit float of at most 64 characters, or a failure naming the element and attribute.</summary>
+    public static float ParseFloat(string s, string element, string name)
     {
-        var s = Str(e, name);
+        if (s.Length <= MaxRealNumberLength && float.TryParse(s, NumberStyles.Float, Inv, out var v) && float.IsFinite(v)) return v;
+        throw Bad(element, name, s);
+    }
+
+    /// <summary>A money amount of at most <see cref="MaxMoneyDigits"/> digits, refused before any parsing when longer.</summary>
+    public static BigInteger ParseBig(string s, string element, string name)
+    {
         int digits = s.Length - (s.StartsWith('-') ? 1 : 0);
         if (digits > MaxMoneyDigits)
-            throw new SaveFormatException($"<{e.Name}> {name} has {digits} digits, more than {MaxMoneyDigits}");
+            throw new SaveFormatException($"<{element}> {name} has {digits} digits, more than {MaxMoneyDigits}");
         if (s.Length > 0 && BigInteger.TryParse(s, NumberStyles.AllowLeadingSign, Inv, out var v)) return v;
-        throw Bad(e, name, s);
+        throw Bad(element, name, s);
     }
 
     /// <summary>Flags are written 1/0 and read as true only for "1".</summary>
     public static bool Flag(XElement e, string name) => Str(e, name) == "1";
 
-    public static int ParseInt(string s, XElement e, string name) =>
-        s.Length <= MaxWholeNumberLength && int.TryParse(s, NumberStyles.AllowLeadingSign, Inv, out var v) ? v : throw Bad(e, name, s);
+    public static int ParseInt(string s, XElement e, string name) => ParseInt(s, e.Name.LocalName, name);
 
-    public static long ParseLong(string s, XElement e, string name) =>
-        s.Length <= MaxWholeNumberLength && long.TryParse(s, NumberStyles.AllowLeadingSign, Inv, out var v) ? v : throw Bad(e, name, s);
+    public static long ParseLong(string s, XElement e, string name) => ParseLong(s, e.Name.LocalName, name);
+
+    public static int ParseInt(string s, string element, string name) =>
+        s.Length <= MaxWholeNumberLength && int.TryParse(s, NumberStyles.AllowLeadingSign, Inv, out var v) ? v : throw Bad(element, name, s);
+
+    public static long ParseLong(string s, string element, string name) =>
+        s.Length <= MaxWholeNumberLength && long.TryParse(s, NumberStyles.AllowLeadingSign, Inv, out var v) ? v : throw Bad(element, name, s);
 
     /// <summary>The first child element of that name, or a failure.</summary>
     public static XElement Child(XElement e, string name) =>
         e.Element(name) ?? throw new SaveFormatException($"<{e.Name}> lacks <{name}>");
 
-    private static SaveFormatException Bad(XElement e, string name, string value) =>
-        new($"<{e.Name}> {name}=\"{Clip(value)}\" is not a number");
+    private static SaveFormatException Bad(string element, string name, string value) =>
+        new($"<{element}> {name}=\"{Clip(value)}\" is not a number");
 
     private static string Clip(string s) => s.Length > 40 ? s[..40] + "…" : s;
 }

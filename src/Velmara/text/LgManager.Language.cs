@@ -1,3 +1,5 @@
+using Velmara.Core;
+
 namespace Velmara.Text;
 
 public sealed partial class LgManager
@@ -5,35 +7,31 @@ public sealed partial class LgManager
     // What a lookup outside a table gives, in every language.
     private static readonly string unKnowStr = "???";
 
-    private static TextTables? s_chinese;
-    private static TextTables? s_english;
-    private static TextTables? s_current;
+    // The tables are read once and never change, so every game shares them.
+    private static readonly Lazy<TextTables> s_chinese = new(TextTables.Chinese);
+    private static readonly Lazy<TextTables> s_english = new(() => TextTables.English(s_chinese.Value));
 
-    // Every lookup goes through the tables of the current language.
-    private static TextTables T => s_current ??= Tables(GameLanguage.Chinese);
+    // Every lookup goes through the tables of the current game's language.
+    private static TextTables T => Tables(Language);
 
-    /// <summary>The language every text is looked up in; Chinese until something chooses another.</summary>
-    public static GameLanguage Language { get; private set; } = GameLanguage.Chinese;
+    /// <summary>The language every text is looked up in (the current game's); Chinese until something chooses another.</summary>
+    public static GameLanguage Language => GameContext.Current.Language;
 
     /// <summary>
     /// True while the language was fixed from outside the game (the command line, a test): the
     /// stored preference then does not override it when a game controller starts.
     /// </summary>
-    public static bool IsLanguagePinned { get; private set; }
+    public static bool IsLanguagePinned => GameContext.Current.IsLanguagePinned;
 
-    /// <summary>Switches every later lookup to the language. Screens already built keep their texts until rebuilt.</summary>
-    public static void SetLanguage(GameLanguage language)
-    {
-        if (language < 0 || language >= GameLanguage.GameLanguage_count) language = GameLanguage.Chinese;
-        Language = language;
-        s_current = Tables(language);
-    }
+    /// <summary>Switches every later lookup of the current game to the language. Screens already built keep their texts until rebuilt.</summary>
+    public static void SetLanguage(GameLanguage language) => GameContext.Current.Language = language;
 
     /// <summary>Sets the language and keeps the stored preference from overriding it (the command line's choice).</summary>
     public static void PinLanguage(GameLanguage language)
     {
-        SetLanguage(language);
-        IsLanguagePinned = true;
+        var context = GameContext.Current;
+        context.Language = language;
+        context.IsLanguagePinned = true;
     }
 
     /// <summary>
@@ -42,7 +40,8 @@ public sealed partial class LgManager
     /// </summary>
     public static IDisposable UseLanguage(GameLanguage language)
     {
-        var scope = new LanguageScope(Language, IsLanguagePinned);
+        var context = GameContext.Current;
+        var scope = new LanguageScope(context, context.Language, context.IsLanguagePinned);
         PinLanguage(language);
         return scope;
     }
@@ -63,8 +62,8 @@ public sealed partial class LgManager
 
     /// <summary>The tables of a language, read once on first use.</summary>
     internal static TextTables Tables(GameLanguage language) => language == GameLanguage.English
-        ? s_english ??= TextTables.English(Tables(GameLanguage.Chinese))
-        : s_chinese ??= TextTables.Chinese();
+        ? s_english.Value
+        : s_chinese.Value;
 
     // Captions of the buttons that start an advert; a player stand-in leaves them alone.
     private static readonly int[] AdvertCaptionIds = { 124, 130, 250, 251, 268, 456, 465, 489, 506 };
@@ -79,18 +78,20 @@ public sealed partial class LgManager
 
     private sealed class LanguageScope : IDisposable
     {
+        private readonly GameContext _context;
         private readonly GameLanguage _language;
         private readonly bool _pinned;
         private bool _disposed;
 
-        public LanguageScope(GameLanguage language, bool pinned) => (_language, _pinned) = (language, pinned);
+        public LanguageScope(GameContext context, GameLanguage language, bool pinned) => (_context, _language, _pinned) = (context, language, pinned);
 
+        // Puts the language back in the context it was pinned in, whatever the flow works for now.
         public void Dispose()
         {
             if (_disposed) return;
             _disposed = true;
-            SetLanguage(_language);
-            IsLanguagePinned = _pinned;
+            _context.Language = _language;
+            _context.IsLanguagePinned = _pinned;
         }
     }
 }

@@ -3,21 +3,20 @@ namespace Velmara.Text;
 /// <summary>Masks sensitive words in names: greedy per-character matching with a gap limit, every occurrence.</summary>
 public static class WordFilter
 {
-    private static string[]? s_filters;
+    private static readonly Lazy<string[]> s_filters = new(() => TextData.Lines("sensitivewords.txt", skipHeadings: true).ToArray());
 
     /// <summary>The sensitive-word table, read once on first use.</summary>
-    public static IReadOnlyList<string> Filters => s_filters ??= TextData.Lines("sensitivewords.txt", skipHeadings: true).ToArray();
-
-    /// <summary>Replaces the table (tests use a small one); null restores the built-in table.</summary>
-    internal static void SetFilters(string[]? filters) => s_filters = filters;
+    public static IReadOnlyList<string> Filters => s_filters.Value;
 
     /// <summary>True if any word was found; result_str is the masked (or, with check_only, the trimmed) text.</summary>
-    public static bool filter(string content, out string result_str, int filter_deep = 1, bool check_only = false, bool bTrim = false, string replace_str = "*")
+    public static bool filter(string content, out string result_str, int filter_deep = 1, bool check_only = false, bool bTrim = false, string replace_str = "*") =>
+        filter(Filters, content, out result_str, filter_deep, check_only, bTrim, replace_str);
+
+    /// <summary>The same filtering with a table of its own (tests use a small one).</summary>
+    internal static bool filter(IReadOnlyList<string> table, string content, out string result_str, int filter_deep = 1, bool check_only = false, bool bTrim = false, string replace_str = "*")
     {
         if (bTrim) content = content.Trim();
         result_str = content;
-        var table = Filters;
-        if (table is null) return false;
         bool found = false;
         foreach (var entry in table)
         {

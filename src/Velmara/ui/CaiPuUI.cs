@@ -42,12 +42,11 @@ public sealed class CaiPuUI : UIScreen
     {
         Root.Background = UiKit.Bg;
         titleText = UiKit.TitleBar(Root, "", BackClick);
-        // Kept as the layout's placeholder; the screen has no subtitle to show.
-        destitleText = UiKit.Label(Root, "destitle", 50, 150, 600, 60, "", UiKit.SmallSize, UiKit.Context);
-        destitleText.Visible = false;
-        UiKit.Button(Root, "showimg", 700, 155, 340, 90, LgManager.GetLgById(146), OpenCaiPuImg);
+        // How many of the line's dishes are unlocked, beside the button to the cuisine's picture.
+        destitleText = UiKit.Label(Root, "destitle", UiKit.Margin + UiKit.Padding, 160, 600, 88, "", UiKit.BodySize, UiKit.Secondary);
+        UiKit.Button(Root, "showimg", 1080 - UiKit.Margin - 340, 160, 340, 88, LgManager.GetLgById(146), OpenCaiPuImg);
         var scroll = Root.Add(new ScrollView("list") { Rect = new RectF(0, 270, 1080, 1650) });
-        scroViewList = new ScroViewList(scroll, CellH, BuildCell);
+        scroViewList = UiKit.OnGrid(new ScroViewList(scroll, CellH, BuildCell));
         scroViewList.onUpdateDelegate = OnUpdateCellInfo;
         scroViewList.onClickDelegate = (data, type) => ProduceClickEvent((CaiCellInfo)data, type);
 
@@ -62,16 +61,16 @@ public sealed class CaiPuUI : UIScreen
     private static void BuildCell(ScroViewCell cell)
     {
         var w = cell.Widget;
-        var bg = UiKit.Panel(w, "bg", 20, 0, 1040, CellH, UiKit.Cell);
+        var bg = UiKit.Panel(w, "bg", UiKit.Margin, 0, UiKit.CardWidth, CellH, UiKit.Cell);
         UiKit.StyleCard(bg);
         bg.BorderColor = new Color(60, 62, 70);
         UiKit.Label(w, "name", 50, 15, 700, 60, "", 38, UiKit.Gold);
         UiKit.Label(w, "des", 50, 80, 720, 170, "", 26, UiKit.White, valign: VerticalAlign.Top, wrap: true);
-        UiKit.Label(w, "lock", 790, 20, 250, 120, "", 26, UiKit.RedText, HorizontalAlign.Center, wrap: true);
+        UiKit.Label(w, "lock", 792, UiKit.Padding, 240, 120, "", 26, UiKit.RedText, HorizontalAlign.Center, wrap: true);
         var get = UiKit.Panel(w, "geticon", 800, 40, 230, 180);
         get.Add(new Image("tick", "newui/tick") { Rect = new RectF(55, 0, 120, 120), PreserveAspect = true });
         UiKit.Label(get, "text", 0, 125, 230, 50, LgManager.GetLgById(155), UiKit.SmallSize, UiKit.Gold, HorizontalAlign.Center);
-        UiKit.Button(w, "ublockcaipu", 805, 160, 220, 80, LgManager.GetLgById(149), () => cell.ClickEvent(1), UiKit.SmallSize, accent: true);
+        UiKit.Button(w, "ublockcaipu", UiKit.Margin + UiKit.CardWidth - UiKit.Padding - 224, 160, 224, 80, LgManager.GetLgById(149), () => cell.ClickEvent(1), UiKit.SmallSize, accent: true);
     }
 
     /// <summary>Opens the recipes of a kitchen line.</summary>
@@ -79,11 +78,20 @@ public sealed class CaiPuUI : UIScreen
     {
         curShowProduceInfo = produceinfo;
         titleText.Text = string.Format(LgManager.GetLgById(388), produceinfo.GetName());
-        destitleText.Text = "xxxx";
         UpdateList(true);
         CloseCaiPuImg();
         Show();
     }
+
+    // "已解锁菜品: 3/10" over the list: how far the line's recipe book is open.
+    private static string UnlockedLine(ProduceInfo line)
+    {
+        var all = new List<CellDataInfo>();
+        line.GetCaiPuList(all);
+        return LgManager.GetKeyValue(UnlockedDishesTextId, $"{Math.Min(line.UnLockCaiPuIndex, all.Count)}/{all.Count}");
+    }
+
+    private const int UnlockedDishesTextId = 1170;
 
     /// <summary>The unlocked dishes, then the next one as locked with the level that unlocks it.</summary>
     public void UpdateList(bool isreset)
@@ -108,6 +116,7 @@ public sealed class CaiPuUI : UIScreen
             }
         }
         scroViewList.UpdateShow(records, isreset);
+        destitleText.Text = curShowProduceInfo is { } shown ? UnlockedLine(shown) : "";
     }
 
     public void OnUpdateCellInfo(ScroViewCell cell, CellDataInfo dataInfo)

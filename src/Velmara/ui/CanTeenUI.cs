@@ -9,7 +9,7 @@ namespace Velmara.UI;
 /// </summary>
 public sealed class CanTeenUI : UIScreen
 {
-    private const float CellH = 270;
+    private const float CellH = 264;
     private ScroViewList dateScroList = null!;
     private readonly List<CellDataInfo> records = new();
     private ProduceInfo? curProduceInfo;
@@ -32,7 +32,7 @@ public sealed class CanTeenUI : UIScreen
         Velmara.UI.Widgets.Pictures.TitleIcon(Root, "icons/canteen");
         UiKit.Label(Root, "intro", 50, 150, 980, 130, LgManager.GetLgById(356), UiKit.SmallSize, UiKit.Context, wrap: true);
         var scroll = Root.Add(new ScrollView("list") { Rect = new RectF(0, 290, 1080, 1630) });
-        dateScroList = new ScroViewList(scroll, CellH, BuildCell);
+        dateScroList = UiKit.OnGrid(new ScroViewList(scroll, CellH, BuildCell));
         dateScroList.onUpdateDelegate = OnUpdateCellInfo;
         dateScroList.onClickDelegate = (data, type) => ProduceClickEvent((ProduceInfo)data, type);
     }
@@ -40,25 +40,25 @@ public sealed class CanTeenUI : UIScreen
     private static void BuildCell(ScroViewCell cell)
     {
         var w = cell.Widget;
-        var bg = UiKit.Panel(w, "bg", 20, 0, 1040, CellH, UiKit.Cell);
+        var bg = UiKit.Panel(w, "bg", UiKit.Margin, 0, UiKit.CardWidth, CellH, UiKit.Cell);
         UiKit.StyleCard(bg);
         bg.BorderColor = new Color(60, 62, 70);
-        w.Add(new Image("img") { Rect = new RectF(45, 25, 220, 220), PreserveAspect = true });
-        UiKit.Label(w, "name", 295, 25, 470, 70, "", 40, UiKit.Gold);
-        UiKit.Label(w, "profit", 295, 105, 470, 140, "", 30, UiKit.White, valign: VerticalAlign.Top);
-        var up = UiKit.Button(w, "upgrade", 790, 30, 240, 110, "", () => cell.ClickEvent(1), accent: true);
+        w.Add(new Image("img") { Rect = new RectF(UiKit.Margin + UiKit.Padding, UiKit.Padding, 216, 216), PreserveAspect = true });
+        UiKit.Label(w, "name", 296, 24, 470, 72, "", 40, UiKit.Gold);
+        UiKit.Label(w, "profit", 296, 104, 470, 136, "", 30, UiKit.White, valign: VerticalAlign.Top);
+        var up = UiKit.Button(w, "upgrade", 792, UiKit.Padding, 240, 112, "", () => cell.ClickEvent(1), accent: true);
         up.CaptionLayout = CaptionLayout.Column;
         UiKit.Label(up, "Text", 0, 8, 240, 56, "", UiKit.BodySize, UiKit.OnGold, HorizontalAlign.Center);
         UiKit.Label(up, "cost", 0, 62, 240, 40, "", UiKit.CaptionSize, UiKit.OnGold, HorizontalAlign.Center);
-        UiKit.Button(w, "caipu", 790, 160, 240, 90, LgManager.GetLgById(144), () => cell.ClickEvent(2));
+        UiKit.Button(w, "caipu", 792, UiKit.Padding + 112 + UiKit.Gap, 240, 88, LgManager.GetLgById(144), () => cell.ClickEvent(2));
 
-        var locked = UiKit.Panel(w, "Panel", 20, 0, 1040, CellH, new Color(24, 24, 28, 235));
+        var locked = UiKit.Panel(w, "Panel", UiKit.Margin, 0, UiKit.CardWidth, CellH, new Color(24, 24, 28, 235));
         locked.CornerRadius = UiKit.CardRadius;
         locked.BorderColor = UiKit.Grey;
-        locked.Add(new Image("lockicon", "newui/lock") { Rect = new RectF(60, 75, 120, 120), PreserveAspect = true });
-        var unlock = UiKit.Button(locked, "unlock", 300, 55, 520, 160, "", () => cell.ClickEvent(-1), accent: true);
-        UiKit.Label(unlock, "title", 0, 15, 520, 70, "", UiKit.TitleSize, UiKit.White, HorizontalAlign.Center);
-        UiKit.Label(unlock, "cost", 0, 90, 520, 55, "", UiKit.BodySize, UiKit.White, HorizontalAlign.Center);
+        locked.Add(new Image("lockicon", "newui/lock") { Rect = new RectF(UiKit.Padding + 48, 72, 120, 120), PreserveAspect = true });
+        var unlock = UiKit.Button(locked, "unlock", 296, 52, 520, 160, "", () => cell.ClickEvent(-1), accent: true);
+        UiKit.Label(unlock, "title", 0, 15, 520, 70, "", UiKit.TitleSize, UiKit.OnGold, HorizontalAlign.Center);
+        UiKit.Label(unlock, "cost", 0, 90, 520, 55, "", UiKit.BodySize, UiKit.OnGold, HorizontalAlign.Center);
     }
 
     /// <summary>Shows the canteen, or first the question whether to build it.</summary>

@@ -42,18 +42,18 @@ public sealed partial class ChaoGuUI : UIScreen
         Velmara.UI.Widgets.Pictures.TitleIcon(Root, "icons/stock");
         UiKit.Label(Root, "shichangtitle", 40, 160, 200, 80, LgManager.GetLgById(162), 40, UiKit.Gold);
         shichangsizetext = UiKit.Label(Root, "shichangsize", 240, 160, 200, 80, "", UiKit.BodySize, UiKit.Context);
-        refreshbtn = UiKit.Button(Root, "refresh", 530, 160, 240, 80, LgManager.GetLgById(167), RefreshShiChangClick, UiKit.SmallSize);
-        UiKit.Button(Root, "chart", 800, 160, 240, 80, LgManager.GetLgById(169), GuPiaoPriceCLick, UiKit.SmallSize, accent: true);
+        refreshbtn = UiKit.Button(Root, "refresh", 1080 - UiKit.Margin - 2 * 240 - UiKit.Gap, 160, 240, 80, LgManager.GetLgById(167), RefreshShiChangClick, UiKit.SmallSize);
+        UiKit.Button(Root, "chart", 1080 - UiKit.Margin - 240, 160, 240, 80, LgManager.GetLgById(169), GuPiaoPriceCLick, UiKit.SmallSize, accent: true);
         var market = Root.Add(new ScrollView("shichang") { Rect = new RectF(0, 250, 1080, 800) });
-        shichangList = new ScroViewList(market, CellH, cell => BuildCell(cell, UiKit.Cell));
+        shichangList = UiKit.OnGrid(new ScroViewList(market, CellH, cell => BuildCell(cell, UiKit.Cell)));
 
         UiKit.Panel(Root, "split", 40, 1062, 1000, 3, UiKit.CellLight);
         UiKit.Label(Root, "owntitle", 40, 1080, 200, 80, LgManager.GetLgById(163), 40, UiKit.Gold);
         UiKit.Label(Root, "sizetitle", 260, 1080, 170, 80, LgManager.GetLgById(171), UiKit.SmallSize, UiKit.Context, HorizontalAlign.Right);
         playersizetext = UiKit.Label(Root, "playersize", 445, 1080, 300, 80, "", UiKit.BodySize, UiKit.White);
-        UiKit.Button(Root, "addsize", 800, 1080, 240, 80, LgManager.GetLgById(168), AddOwnSizeClick, UiKit.SmallSize);
+        UiKit.Button(Root, "addsize", 1080 - UiKit.Margin - 240, 1080, 240, 80, LgManager.GetLgById(168), AddOwnSizeClick, UiKit.SmallSize);
         var own = Root.Add(new ScrollView("own") { Rect = new RectF(0, 1170, 1080, 750) });
-        ownList = new ScroViewList(own, CellH, cell => BuildCell(cell, new Color(36, 40, 48)));
+        ownList = UiKit.OnGrid(new ScroViewList(own, CellH, cell => BuildCell(cell, new Color(36, 40, 48))));
         emptyOwnText = UiKit.Label(Root, "ownempty", 40, 1300, 1000, 100, LgManager.GetLgById(323), UiKit.BodySize, UiKit.Grey, HorizontalAlign.Center);
     }
 
@@ -69,16 +69,16 @@ public sealed partial class ChaoGuUI : UIScreen
     private static void BuildCell(ScroViewCell cell, Color bgColor)
     {
         var w = cell.Widget;
-        var bg = UiKit.Button(w, "bg", 20, 0, 1040, CellH, "", () => cell.ClickEvent(0));
+        var bg = UiKit.Button(w, "bg", UiKit.Margin, 0, UiKit.CardWidth, CellH, "", () => cell.ClickEvent(0));
         bg.Colors = new StateColors(bgColor, UiKit.CellLight, new Color(33, 34, 38), bgColor);
         bg.BorderColor = new Color(60, 62, 70);
-        w.Add(new Image("trend") { Rect = new RectF(42, 30, 84, 84), PreserveAspect = true });
+        w.Add(new Image("trend") { Rect = new RectF(UiKit.Margin + UiKit.Padding, 33, 84, 84), PreserveAspect = true });
         UiKit.Label(w, "name", 140, 10, 550, 65, "", 36, UiKit.White);
         UiKit.Label(w, "price", 140, 78, 500, 60, "", 30, UiKit.Context);
         UiKit.Label(w, "num", 640, 78, 390, 60, "", 30, UiKit.White, HorizontalAlign.Right);
-        var bishi = UiKit.Panel(w, "bishi", 830, 12, 200, 62);
-        bishi.Add(new Image("icon", "newui/closed") { Rect = new RectF(70, 3, 56, 56), PreserveAspect = true });
-        UiKit.Label(bishi, "text", 130, 0, 70, 62, LgManager.GetLgById(170), UiKit.SmallSize, UiKit.Red);
+        var bishi = UiKit.Panel(w, "bishi", UiKit.Margin + UiKit.CardWidth - UiKit.Padding - 232, 12, 232, 62);
+        bishi.Add(new Image("icon", "newui/closed") { Rect = new RectF(64, 3, 56, 56), PreserveAspect = true });
+        UiKit.Label(bishi, "text", 128, 0, 104, 62, LgManager.GetLgById(170), UiKit.SmallSize, UiKit.RedText);
     }
 
     public override void Show()

@@ -6,7 +6,7 @@ namespace Velmara.UI;
 /// <summary>The achievements: each one's condition, progress and reward, and taking a finished one's reward once.</summary>
 public sealed class ChengJiuUI : UIScreen
 {
-    private const float CellH = 250;
+    private const float CellH = 254;
     private Label titleText = null!;
     private Label numText = null!;
     private ScroViewList scroViewList = null!;
@@ -30,7 +30,7 @@ public sealed class ChengJiuUI : UIScreen
         Velmara.UI.Widgets.Pictures.TitleIcon(Root, "icons/chengjiu");
         numText = UiKit.Label(Root, "num", 50, 150, 980, 80, "", UiKit.BodySize, UiKit.Gold, HorizontalAlign.Center);
         var scroll = Root.Add(new ScrollView("list") { Rect = new RectF(0, 240, 1080, 1680) });
-        scroViewList = new ScroViewList(scroll, CellH, BuildCell);
+        scroViewList = UiKit.OnGrid(new ScroViewList(scroll, CellH, BuildCell));
     }
 
     public override void Init()
@@ -43,13 +43,13 @@ public sealed class ChengJiuUI : UIScreen
     private static void BuildCell(ScroViewCell cell)
     {
         var w = cell.Widget;
-        var bg = UiKit.Button(w, "bg", 20, 0, 1040, CellH, "", () => cell.ClickEvent(0));
+        var bg = UiKit.Button(w, "bg", UiKit.Margin, 0, UiKit.CardWidth, CellH, "", () => cell.ClickEvent(0));
         bg.Colors = new StateColors(UiKit.Cell, UiKit.CellLight, new Color(33, 34, 38), UiKit.Cell);
         bg.BorderColor = new Color(60, 62, 70);
-        w.Add(new Image("icon", "icons/chengjiu") { Rect = new RectF(45, 18, 64, 64), PreserveAspect = true });
-        UiKit.Label(w, "name", 125, 15, 620, 70, "", 38, UiKit.Gold);
-        UiKit.Label(w, "text1", 50, 95, 740, 140, "", 28, UiKit.White, valign: VerticalAlign.Top);
-        w.Add(new ProgressBar("bar", UiKit.Gold) { Rect = new RectF(50, 224, 740, 10) });
+        w.Add(new Image("icon", "icons/chengjiu") { Rect = new RectF(UiKit.Margin + UiKit.Padding, 2 * UiKit.Grid, 64, 64), PreserveAspect = true });
+        UiKit.Label(w, "name", 128, 16, 620, 70, "", 38, UiKit.Gold);
+        UiKit.Label(w, "text1", UiKit.Margin + UiKit.Padding, 95, 744, 140, "", 28, UiKit.White, valign: VerticalAlign.Top);
+        w.Add(new ProgressBar("bar", UiKit.Gold) { Rect = new RectF(UiKit.Margin + UiKit.Padding, 228, 744, 10) });
         var get = UiKit.Panel(w, "geticon", 800, 40, 230, 170);
         get.Add(new Image("tick", "newui/tick") { Rect = new RectF(55, 0, 120, 120), PreserveAspect = true });
         UiKit.Label(get, "text", 0, 120, 230, 50, LgManager.GetLgById(138), UiKit.SmallSize, UiKit.Gold, HorizontalAlign.Center);

@@ -30,24 +30,24 @@ public sealed partial class FenYuanUI : ListScreen
     private static void BuildCell(ScroViewCell cell)
     {
         var w = cell.Widget;
-        var bg = UiKit.Panel(w, "bg", 20, 0, 1040, CellH, UiKit.Cell);
+        var bg = UiKit.Panel(w, "bg", UiKit.Margin, 0, UiKit.CardWidth, CellH, UiKit.Cell);
         UiKit.StyleCard(bg);
         bg.BorderColor = new Color(60, 62, 70);
-        w.Add(new Image("icon", "icons/fenyuan") { Rect = new RectF(45, 20, 70, 70), PreserveAspect = true });
+        w.Add(new Image("icon", "icons/fenyuan") { Rect = new RectF(UiKit.Margin + UiKit.Padding, UiKit.Padding, 72, 72), PreserveAspect = true });
         UiKit.Label(w, "name", 130, 15, 640, 80, "", 38, UiKit.Gold);
-        UiKit.Button(w, "rename", 800, 20, 230, 80, LgManager.GetLgById(301), () => cell.ClickEvent(0), UiKit.SmallSize);
+        UiKit.Button(w, "rename", 800, UiKit.Padding, 232, 80, LgManager.GetLgById(301), () => cell.ClickEvent(0), UiKit.SmallSize);
         UiKit.Label(w, "des", 50, 105, 680, 130, "", UiKit.SmallSize, UiKit.White, valign: VerticalAlign.Top);
         UiKit.Label(w, "buildtime", 50, 240, 680, 80, "", 26, UiKit.Context, valign: VerticalAlign.Top);
-        UiKit.Button(w, "touzi", 800, 220, 230, 90, LgManager.GetLgById(302), () => cell.ClickEvent(1), accent: true);
+        UiKit.Button(w, "touzi", 800, 216, 232, 90, LgManager.GetLgById(302), () => cell.ClickEvent(1), accent: true);
         var xiujian = UiKit.Panel(w, "xiujian", 730, 200, 310, 120);
         xiujian.Add(new Image("icon", "fenyuan/construction") { Rect = new RectF(0, 25, 70, 70), PreserveAspect = true });
         UiKit.Label(xiujian, "title", 80, 10, 226, 50, LgManager.GetLgById(486), UiKit.SmallSize, UiKit.Gold);
         UiKit.Label(xiujian, "num", 80, 60, 226, 50, "", UiKit.MinTextSize, UiKit.Context);
 
-        var locked = UiKit.Panel(w, "lock", 20, 0, 1040, CellH, new Color(24, 24, 28, 240));
+        var locked = UiKit.Panel(w, "lock", UiKit.Margin, 0, UiKit.CardWidth, CellH, new Color(24, 24, 28, 240));
         locked.CornerRadius = UiKit.CardRadius;
         locked.BorderColor = UiKit.Grey;
-        locked.Add(new Image("island", "icons/daoyu") { Rect = new RectF(40, 85, 160, 160), PreserveAspect = true });
+        locked.Add(new Image("island", "icons/daoyu") { Rect = new RectF(UiKit.Padding, 85, 160, 160), PreserveAspect = true });
         UiKit.Label(locked, "des", 230, 60, 500, 210, "", 40, UiKit.White, wrap: true);
         UiKit.Button(locked, "build", 760, 115, 240, 100, LgManager.GetLgById(303), () => cell.ClickEvent(-1), accent: true);
     }

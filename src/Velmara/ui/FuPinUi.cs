@@ -26,10 +26,10 @@ public sealed class FuPinUi : ListScreen
     private static void BuildCell(ScroViewCell cell)
     {
         var w = cell.Widget;
-        var bg = UiKit.Button(w, "bg", 20, 0, 1040, CellH, "", () => cell.ClickEvent(0));
+        var bg = UiKit.Button(w, "bg", UiKit.Margin, 0, UiKit.CardWidth, CellH, "", () => cell.ClickEvent(0));
         bg.Colors = new StateColors(UiKit.Cell, UiKit.CellLight, new Color(33, 34, 38), UiKit.Cell);
         bg.BorderColor = new Color(60, 62, 70);
-        w.Add(new Image("icon", "icons/fupin") { Rect = new RectF(45, 20, 70, 70), PreserveAspect = true });
+        w.Add(new Image("icon", "icons/fupin") { Rect = new RectF(UiKit.Margin + UiKit.Padding, UiKit.Padding, 72, 72), PreserveAspect = true });
         UiKit.Label(w, "name", 130, 15, 660, 80, "", 38, UiKit.Gold);
         Marker(w, "finish", 305, UiKit.Gold, UiKit.Bg);
         Marker(w, "jiesu", 306, UiKit.Grey, UiKit.Bg);

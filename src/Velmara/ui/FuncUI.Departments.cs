@@ -23,7 +23,7 @@ public sealed partial class FuncUI
     private void BuildDepartmentList()
     {
         var scroll = Root.Add(new ScrollView("keshilist") { Rect = new RectF(0, 690, 1080, 940) });
-        keshiList = new ScroViewList(scroll, KeShiCellH, BuildKeShiCell) { SpaceRow = 40 };
+        keshiList = new ScroViewList(scroll, KeShiCellH, BuildKeShiCell) { SpaceRow = (int)(5 * UiKit.Grid), StartY = (int)UiKit.Gap };
         keshiList.onUpdateDelegate = OnUpdateCellInfo;
         keshiList.onClickDelegate = (data, kind) => KeShiClickEvent((KeShiCellInfo)data, kind);
     }
@@ -33,12 +33,12 @@ public sealed partial class FuncUI
     private static void BuildKeShiCell(ScroViewCell cell)
     {
         var w = cell.Widget;
-        var open = UiKit.Button(w, "open", 20, 0, 1040, KeShiCellH, "", () => cell.ClickEvent(1));
+        var open = UiKit.Button(w, "open", UiKit.Margin, 0, UiKit.CardWidth, KeShiCellH, "", () => cell.ClickEvent(1));
         open.Colors = ScreenLook.RowColors;
         open.BorderColor = ScreenLook.RowBorder;
-        var iconbg = UiKit.Panel(w, "iconbg", 44, 40, 110, 110, new Color(52, 54, 62));
-        iconbg.CornerRadius = 55;
-        Pictures.Add(iconbg, "icon", "", 10, 10, 90);
+        var iconbg = UiKit.Panel(w, "iconbg", UiKit.Margin + UiKit.Padding, 40, 112, 112, new Color(52, 54, 62));
+        iconbg.CornerRadius = 56;
+        Pictures.Add(iconbg, "icon", "", 11, 11, 90);
         UiKit.Label(w, "des", 172, 20, 380, 260, "", 30, valign: VerticalAlign.Top);
         UiKit.Label(w, "fmd", 352, 20, 250, 260, "", 28, UiKit.Context, valign: VerticalAlign.Top);
         var chart = w.Add(new LineChat("linechat") { Rect = new RectF(606, 16, 424, 150) });
@@ -52,16 +52,16 @@ public sealed partial class FuncUI
         g.axleColor = UiKit.Grey;
         g.lineColor = UiKit.Gold;
         UiKit.Label(w, "charttitle", 606, 168, 424, 40, LgManager.GetLgById(126), UiKit.MinTextSize, UiKit.Grey, HorizontalAlign.Center);
-        UiKit.Button(w, "doctorpx", 570, 212, 220, 80, "", () => cell.ClickEvent(2), UiKit.MinTextSize);
-        UiKit.Button(w, "nursepx", 810, 212, 220, 80, "", () => cell.ClickEvent(3), UiKit.MinTextSize);
-        var lockBtn = UiKit.Button(w, "lock", 20, 0, 1040, KeShiCellH, "", () => cell.ClickEvent(0), 40);
+        UiKit.Button(w, "doctorpx", 568, 212, 224, 80, "", () => cell.ClickEvent(2), UiKit.MinTextSize);
+        UiKit.Button(w, "nursepx", 568 + 224 + UiKit.Gap, 212, 224, 80, "", () => cell.ClickEvent(3), UiKit.MinTextSize);
+        var lockBtn = UiKit.Button(w, "lock", UiKit.Margin, 0, UiKit.CardWidth, KeShiCellH, "", () => cell.ClickEvent(0), 40);
         lockBtn.Colors = ScreenLook.LockedColors;
         lockBtn.BorderColor = UiKit.Grey;
         lockBtn.Caption.Color = UiKit.Gold;
         lockBtn.Caption.Wrap = true;
         // Over the cover: the department's picture, dimmed, with a lock on it.
-        Pictures.Add(w, "lockicon", "", 54, 50, 90, new Color(255, 255, 255, 110));
-        Pictures.Add(w, "lockbadge", "newui/lock", 110, 110, 56);
+        Pictures.Add(w, "lockicon", "", UiKit.Margin + 4 * UiKit.Grid, 48, 96, new Color(255, 255, 255, 110));
+        Pictures.Add(w, "lockbadge", "newui/lock", UiKit.Margin + 11 * UiKit.Grid, 112, 56);
     }
 
     /// <summary>Rebuilds the department list: the open departments in type order and the first closed one.</summary>

@@ -25,7 +25,7 @@ public sealed partial class FuncUI
         UiKit.Panel(header, "namepill", 16, 16, 580, 76, new Color(16, 22, 40, 190));
         nameText = UiKit.Label(header, "name", 34, 19, 550, 70, "", 38, UiKit.Gold);
         nameText.MinFontSize = UiKit.MinTextSize;
-        UiKit.Button(header, "editname", 830, 18, 190, 70, LgManager.GetLgById(198), EditNameClick, UiKit.SmallSize);
+        UiKit.Button(header, "editname", HospitalScene.W - UiKit.Gap - 200, UiKit.Gap, 200, 76, LgManager.GetLgById(198), EditNameClick, UiKit.SmallSize);
     }
 
     // Six cards under the picture, two to a row: each figure with its picture, and a caption for the
@@ -44,7 +44,7 @@ public sealed partial class FuncUI
     {
         var card = UiKit.Panel(top, name + "card", 20 + col * (CardW + CardGap), CardTop + row * (CardH + CardGap), CardW, CardH, UiKit.Cell);
         card.BorderColor = ScreenLook.RowBorder;
-        icon = Pictures.Add(card, "icon", picture, 14, 8, 48);
+        icon = Pictures.Add(card, "icon", picture, UiKit.Gap, UiKit.Grid, 48);
         if (caption is not { } id)
             return UiKit.Label(card, name, 76, 0, CardW - 88, CardH, "", UiKit.SmallSize, valueColor);
         UiKit.Label(card, "caption", 76, 0, 240, CardH, LgManager.GetCaption(id), UiKit.SmallSize, UiKit.Context);

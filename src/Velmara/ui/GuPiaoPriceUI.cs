@@ -34,7 +34,7 @@ public sealed class GuPiaoPriceUI : UIScreen
         Velmara.UI.Widgets.Pictures.TitleIcon(topnode, "icons/stock");
         var downnode = UiKit.Panel(Root, "downnode", 0, 150, 1080, 1770);
         var scroll = downnode.Add(new ScrollView("list") { Rect = new RectF(0, 0, 1080, 1770) });
-        dateScroList = new ScroViewList(scroll, CellH, BuildCell);
+        dateScroList = UiKit.OnGrid(new ScroViewList(scroll, CellH, BuildCell));
         dateScroList.onUpdateDelegate = OnUpdateCellInfo;
         // A chart is only looked at.
         dateScroList.onClickDelegate = (_, _) => { };
@@ -43,7 +43,7 @@ public sealed class GuPiaoPriceUI : UIScreen
     private static void BuildCell(ScroViewCell cell)
     {
         var w = cell.Widget;
-        var bg = UiKit.Panel(w, "bg", 20, 0, 1040, CellH, UiKit.Cell);
+        var bg = UiKit.Panel(w, "bg", UiKit.Margin, 0, UiKit.CardWidth, CellH, UiKit.Cell);
         UiKit.StyleCard(bg);
         bg.BorderColor = new Color(60, 62, 70);
         UiKit.Label(w, "title", 40, 15, 1000, 60, "", 36, UiKit.Gold, HorizontalAlign.Center);

@@ -39,16 +39,16 @@ public sealed class InitSDKUI : UIScreen
         UiKit.Label(box, "title", 40, 30, 880, 90, LgManager.GetLgById(257), UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
         UiKit.Label(box, "des", 50, 140, 860, 440, LgManager.GetLgById(258), UiKit.BodySize, UiKit.White,
             HorizontalAlign.Left, VerticalAlign.Top, wrap: true);
-        var privacy = UiKit.Button(box, "privacy", 70, 610, 390, 90, LgManager.GetLgById(260), YinSiZhengCeClick);
-        var agreement = UiKit.Button(box, "agreement", 500, 610, 390, 90, LgManager.GetLgById(261), YongHuXieyiClick);
+        var privacy = UiKit.Button(box, "privacy", 8 * UiKit.Grid, 608, 400, 88, LgManager.GetLgById(260), YinSiZhengCeClick);
+        var agreement = UiKit.Button(box, "agreement", 960 - 8 * UiKit.Grid - 400, 608, 400, 88, LgManager.GetLgById(261), YongHuXieyiClick);
         privacy.Caption.Color = agreement.Caption.Color = UiKit.Gold;
-        agreetog = box.Add(new Toggle("agreetog", LgManager.GetLgById(259)) { Rect = new RectF(70, 760, 820, 70) });
+        agreetog = box.Add(new Toggle("agreetog", LgManager.GetLgById(259)) { Rect = new RectF(8 * UiKit.Grid, 760, 832, 72) });
         agreetog.Caption.FontSize = UiKit.BodySize;
         agreetog.Caption.Color = UiKit.White;
         agreetog.Colors = UiKit.ButtonColors;
         agreetog.ValueChanged += _ => AgreeCLick();
-        UiKit.Button(box, "refuse", 70, 920, 390, 110, LgManager.GetLgById(263), () => XieYiBoxClick(1));
-        agreebtn = UiKit.Button(box, "agreebtn", 500, 920, 390, 110, LgManager.GetLgById(262), () => XieYiBoxClick(0), accent: true);
+        UiKit.Button(box, "refuse", 8 * UiKit.Grid, 1080 - 6 * UiKit.Grid - 112, 400, 112, LgManager.GetLgById(263), () => XieYiBoxClick(1));
+        agreebtn = UiKit.Button(box, "agreebtn", 960 - 8 * UiKit.Grid - 400, 1080 - 6 * UiKit.Grid - 112, 400, 112, LgManager.GetLgById(262), () => XieYiBoxClick(0), accent: true);
     }
 
     /// <summary>Opens the screen and starts the checks.</summary>

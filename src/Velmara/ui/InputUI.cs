@@ -33,14 +33,14 @@ public sealed class InputUI : UIScreen
         UiKit.StyleDialog(box);
         titleText = UiKit.Label(box, "title", 40, 20, 820, 90, "", UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
         contextText = UiKit.Label(box, "context", 40, 120, 820, 150, "", UiKit.BodySize, UiKit.Context, HorizontalAlign.Center, wrap: true);
-        inputfield = box.Add(new InputField("inputfield") { Rect = new RectF(60, 310, 600, 110), CharacterLimit = LgManager.Language == GameLanguage.English ? EnglishNameLimit : NameLimit });
+        inputfield = box.Add(new InputField("inputfield") { Rect = new RectF(8 * UiKit.Grid, 312, 596, 110), CharacterLimit = LgManager.Language == GameLanguage.English ? EnglishNameLimit : NameLimit });
         inputfield.Background = UiKit.Bg;
         inputfield.BorderColor = UiKit.Grey;
         inputfield.TextLabel.FontSize = 44;
         inputfield.EndEdit += _ => { };
-        UiKit.Button(box, "random", 690, 310, 160, 110, LgManager.GetLgById(199), RandomName, UiKit.TitleSize);
-        UiKit.Button(box, "btn0", 100, 560, 320, 110, LgManager.GetLgById(34), () => BtnClickEvent(0), accent: true);
-        UiKit.Button(box, "btn1", 480, 560, 320, 110, LgManager.GetLgById(35), () => BtnClickEvent(1));
+        UiKit.Button(box, "random", 900 - 8 * UiKit.Grid - 160, 312, 160, 110, LgManager.GetLgById(199), RandomName, UiKit.TitleSize);
+        UiKit.Button(box, "btn0", 12 * UiKit.Grid, 560, 322, 110, LgManager.GetLgById(34), () => BtnClickEvent(0), accent: true);
+        UiKit.Button(box, "btn1", 12 * UiKit.Grid + 322 + 8 * UiKit.Grid, 560, 322, 110, LgManager.GetLgById(35), () => BtnClickEvent(1));
         Velmara.UI.Widgets.Pictures.Corner(Root, box, "bar/edit");
     }
 

@@ -23,14 +23,14 @@ public sealed class JiaSuSet : UIScreen
         var box = UiKit.Panel(Root, "box", 90, 500, 900, 920, UiKit.Cell);
         UiKit.StyleDialog(box);
         UiKit.Label(box, "title", 100, 20, 700, 90, LgManager.GetLgById(194), UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
-        UiKit.Button(box, "close", 800, 20, 80, 80, "×", SureClick, UiKit.TitleSize);
+        UiKit.Button(box, "close", 900 - UiKit.Padding - 80, UiKit.Padding, 80, 80, "×", SureClick, UiKit.TitleSize);
         var group = new ToggleGroup();
         for (int i = 0; i < speedToggles.Length; i++)
         {
             int index = i;
             var t = box.Add(new Toggle("speed" + i, string.Format(LgManager.GetLgById(451), GetJiaSuValue(i)))
             {
-                Rect = new RectF(60 + (i % 2) * 400, 150 + (i / 2) * 150, 380, 120),
+                Rect = new RectF(8 * UiKit.Grid + (i % 2) * (378 + UiKit.Gap), 152 + (i / 2) * 152, 378, 120),
                 ShowBox = false,
                 Colors = UiKit.ButtonColors,
                 CaptionColors = UiKit.ButtonText,
@@ -43,9 +43,9 @@ public sealed class JiaSuSet : UIScreen
             t.ValueChanged += on => { if (on) TogClick(index); };
             speedToggles[i] = t;
         }
-        dayText = UiKit.Label(box, "days", 60, 470, 780, 70, "", UiKit.BodySize, UiKit.White, HorizontalAlign.Center);
+        dayText = UiKit.Label(box, "days", 60, 472, 780, 70, "", UiKit.BodySize, UiKit.White, HorizontalAlign.Center);
         UiKit.Button(box, "ads", 160, 570, 580, 110, string.Format(LgManager.GetLgById(130), AdsDays), PlayAdsClick, UiKit.BodySize);
-        UiKit.Button(box, "sure", 260, 750, 380, 120, LgManager.GetLgById(34), SureClick, UiKit.TitleSize, accent: true);
+        UiKit.Button(box, "sure", 260, 920 - 6 * UiKit.Grid - 120, 380, 120, LgManager.GetLgById(34), SureClick, UiKit.TitleSize, accent: true);
         Velmara.UI.Widgets.Pictures.Corner(Root, box, "bar/speed");
     }
 

@@ -17,7 +17,7 @@ public sealed partial class KeShiDetailUI
         avatars[kind] = row;
         int ranks = kind == PeoType.PeoType_doctor ? GlobaleData.MaxDoctorLvl() : GlobaleData.MaxNurseLvl();
         for (int i = 0; i < ranks; i++)
-            Pictures.Add(p, "badge" + i, PictureNames.TitleBadge(i), 30, panel.Titles.Rect.Y + i * TitleLineH + 5, 40);
+            Pictures.Add(p, "badge" + i, PictureNames.TitleBadge(i), 4 * UiKit.Grid, panel.Titles.Rect.Y + i * TitleLineH + 5, 40);
     }
 
     private void UpdateStaffPictures(KeShiCellInfo k)

@@ -9,7 +9,10 @@ namespace Velmara.UI;
 /// </summary>
 public sealed partial class KeShiDetailUI : UIScreen
 {
-    private const float KindPanelH = 610, BtnH = 150;
+    // The two staff panels share the screen below the department card, a margin above the bottom.
+    private const float KindPanelH = 708, BtnH = 180, BtnW = 240;
+    // The two columns of action buttons, a padding in from the panel's right border and a gap apart.
+    private const float RightColumn = UiKit.CardWidth - UiKit.Padding - BtnW, LeftColumn = RightColumn - UiKit.Gap - BtnW;
     private Label titleText = null!;
     private Label keshiText = null!;
     private Button upgradeBtn = null!;
@@ -32,33 +35,33 @@ public sealed partial class KeShiDetailUI : UIScreen
     {
         Root.Background = UiKit.Bg;
         titleText = UiKit.TitleBar(Root, "", BackClick);
-        var keshi = UiKit.Panel(Root, "keshi", 20, 165, 1040, 280, UiKit.Cell);
-        keshiPicture = Widgets.Pictures.Add(keshi, "icon", "", 30, 70, 140);
+        var keshi = UiKit.Panel(Root, "keshi", UiKit.Margin, 168, UiKit.CardWidth, 280, UiKit.Cell);
+        keshiPicture = Widgets.Pictures.Add(keshi, "icon", "", UiKit.Padding, 70, 140);
         keshiText = UiKit.Label(keshi, "des", 190, 20, 470, 240, "", UiKit.BodySize);
-        upgradeBtn = ActionButton(keshi, "upgrade", 680, 22, 330, 140, UpLvlClick, out upgradeNum);
-        UiKit.Button(keshi, "help", 680, 180, 330, 80, LgManager.GetLgById(274), Help_KeShi, UiKit.SmallSize);
-        doctorPanel = BuildKindPanel("doctor", 470, PeoType.PeoType_doctor);
-        nursePanel = BuildKindPanel("nurse", 470 + KindPanelH + 25, PeoType.PeoType_nurse);
+        upgradeBtn = ActionButton(keshi, "upgrade", UiKit.CardWidth - UiKit.Padding - 330, UiKit.Padding, 330, 140, UpLvlClick, out upgradeNum);
+        UiKit.Button(keshi, "help", UiKit.CardWidth - UiKit.Padding - 330, 280 - UiKit.Padding - 80, 330, 80, LgManager.GetLgById(274), Help_KeShi, UiKit.SmallSize);
+        doctorPanel = BuildKindPanel("doctor", 168 + 280 + UiKit.Gap, PeoType.PeoType_doctor);
+        nursePanel = BuildKindPanel("nurse", 168 + 280 + UiKit.Gap + KindPanelH + UiKit.Gap, PeoType.PeoType_nurse);
     }
 
     private KindPanel BuildKindPanel(string name, float y, PeoType kind)
     {
-        var p = UiKit.Panel(Root, name, 20, y, 1040, KindPanelH, UiKit.Cell);
-        UiKit.Label(p, "kind", 30, 15, 460, 60, LgManager.GetPeoTypeStr((int)kind), 40, UiKit.Gold);
+        var p = UiKit.Panel(Root, name, UiKit.Margin, y, UiKit.CardWidth, KindPanelH, UiKit.Cell);
+        UiKit.Label(p, "kind", UiKit.Padding, 16, 460, 60, LgManager.GetPeoTypeStr((int)kind), 40, UiKit.Gold);
         var panel = new KindPanel
         {
-            Des = UiKit.Label(p, "des", 30, 85, 470, 160, "", UiKit.BodySize, valign: VerticalAlign.Top),
+            Des = UiKit.Label(p, "des", UiKit.Padding, 88, 470, 160, "", UiKit.BodySize, valign: VerticalAlign.Top),
             Titles = UiKit.Label(p, "titles", 84, 265, 416, 260, "", UiKit.BodySize, UiKit.Context, valign: VerticalAlign.Top),
         };
         BuildStaffPictures(p, panel, kind);
-        float[] rows = { 85, 85 + BtnH + 25, 85 + 2 * (BtnH + 25) };
-        panel.PeiXun = ActionButton(p, "peixun", 520, rows[0], 240, BtnH, () => PeiXun(kind), out panel.PeiXunNum);
-        panel.ZhaoPin = ActionButton(p, "zhaopin", 780, rows[0], 240, BtnH, () => ZhaoPin(kind), out panel.ZhaoPinNum);
+        float[] rows = { 88, 88 + BtnH + UiKit.Gap, 88 + 2 * (BtnH + UiKit.Gap) };
+        panel.PeiXun = ActionButton(p, "peixun", LeftColumn, rows[0], 240, BtnH, () => PeiXun(kind), out panel.PeiXunNum);
+        panel.ZhaoPin = ActionButton(p, "zhaopin", RightColumn, rows[0], 240, BtnH, () => ZhaoPin(kind), out panel.ZhaoPinNum);
         panel.ZhaoPin.Text = LgManager.GetLgById(32);
-        ActionButton(p, "jianli", 520, rows[1], 240, BtnH, () => JianLi(kind), out panel.JianLiNum).Text = LgManager.GetLgById(52);
-        UiKit.Button(p, "yuangong", 780, rows[1], 240, BtnH, LgManager.GetLgById(53), () => YuanGong(kind));
-        UiKit.Button(p, "jiegu", 520, rows[2], 240, BtnH, LgManager.GetLgById(51), () => JieGu(kind));
-        UiKit.Button(p, "help", 780, rows[2], 240, BtnH, LgManager.GetLgById(284), () => Help(kind));
+        ActionButton(p, "jianli", LeftColumn, rows[1], 240, BtnH, () => JianLi(kind), out panel.JianLiNum).Text = LgManager.GetLgById(52);
+        UiKit.Button(p, "yuangong", RightColumn, rows[1], 240, BtnH, LgManager.GetLgById(53), () => YuanGong(kind));
+        UiKit.Button(p, "jiegu", LeftColumn, rows[2], 240, BtnH, LgManager.GetLgById(51), () => JieGu(kind));
+        UiKit.Button(p, "help", RightColumn, rows[2], 240, BtnH, LgManager.GetLgById(284), () => Help(kind));
         return panel;
     }
 

@@ -26,11 +26,11 @@ public abstract class ListScreen : UIScreen
     protected void AddList(float y, float height, float cellHeight, Action<ScroViewCell> template)
     {
         var scroll = Root.Add(new ScrollView("list") { Rect = new RectF(0, y, 1080, height) });
-        dateScroList = new ScroViewList(scroll, cellHeight, template)
+        dateScroList = UiKit.OnGrid(new ScroViewList(scroll, cellHeight, template)
         {
             onUpdateDelegate = OnUpdateCellInfo,
             onClickDelegate = DateCellClick,
-        };
+        });
     }
 
     public abstract void OnUpdateCellInfo(ScroViewCell cell, CellDataInfo dataInfo);

@@ -7,7 +7,7 @@ namespace Velmara.UI;
 /// <summary>The month's profit of every open department, the parking lot, the canteen and the branches.</summary>
 public sealed class MonthSettleUI : UIScreen
 {
-    private const float CellH = 150;
+    private const float CellH = 208, HeadH = 48;
     private ScroViewList scroViewList = null!;
 
     public MonthSettleUI() : base("MonthSettleUI") { }
@@ -23,16 +23,18 @@ public sealed class MonthSettleUI : UIScreen
         UiKit.TitleBar(Root, LgManager.GetLgById(92), BackClick);
         Velmara.UI.Widgets.Pictures.TitleIcon(Root, "dialog/payroll");
         var scroll = Root.Add(new ScrollView("list") { Rect = new RectF(0, 160, 1080, 1740) });
-        scroViewList = new ScroViewList(scroll, CellH, BuildCell) { onUpdateDelegate = OnUpdateCellInfo };
+        scroViewList = UiKit.OnGrid(new ScroViewList(scroll, CellH, BuildCell) { onUpdateDelegate = OnUpdateCellInfo });
     }
 
     private static void BuildCell(ScroViewCell cell)
     {
         var w = cell.Widget;
-        w.Background = UiKit.Cell;
-        UiKit.Label(w, "str1", 20, 0, 290, CellH, "", UiKit.SmallSize, UiKit.Gold, wrap: true);
-        UiKit.Label(w, "str2", 320, 0, 370, CellH, "", UiKit.SmallSize, UiKit.White, wrap: true);
-        UiKit.Label(w, "str3", 700, 0, 370, CellH, "", UiKit.SmallSize, UiKit.Context, wrap: true);
+        // A report card: the department or business as its heading, profit and costs in two columns under it.
+        UiKit.StyleCard(UiKit.Panel(w, "bg", UiKit.Margin, 0, UiKit.CardWidth, CellH, UiKit.Cell));
+        const float left = UiKit.Margin + UiKit.Padding, inner = UiKit.CardWidth - 2 * UiKit.Padding, column = (inner - UiKit.Gap) / 2;
+        UiKit.Label(w, "str1", left, UiKit.Gap, inner, HeadH, "", UiKit.SmallSize, UiKit.Gold);
+        UiKit.Label(w, "str2", left, UiKit.Gap + HeadH, column, CellH - HeadH - 2 * UiKit.Gap, "", UiKit.SmallSize, UiKit.White, valign: VerticalAlign.Top, wrap: true);
+        UiKit.Label(w, "str3", left + column + UiKit.Gap, UiKit.Gap + HeadH, column, CellH - HeadH - 2 * UiKit.Gap, "", UiKit.SmallSize, UiKit.Secondary, valign: VerticalAlign.Top, wrap: true);
     }
 
     public override void Show()
@@ -56,7 +58,7 @@ public sealed class MonthSettleUI : UIScreen
         if (data is not StringInfo row) return;
         // The empty row between the departments and the businesses is a gap, not a blank card.
         bool empty = row.str1.Length == 0 && row.str2.Length == 0 && row.str3.Length == 0;
-        cell.Widget.Background = empty ? null : UiKit.Cell;
+        cell.Get<Panel>("bg").Visible = !empty;
         cell.Get<Label>("str1").Text = row.str1;
         cell.Get<Label>("str2").Text = row.str2;
         cell.Get<Label>("str3").Text = row.str3;

@@ -8,7 +8,7 @@ namespace Velmara.UI;
 /// </summary>
 public sealed class MoreFunUI : UIScreen
 {
-    private const float TileW = 320, TileH = 300, Gap = 32;
+    private const float TileW = 312, TileH = 300, Gap = 4 * UiKit.Grid;
     // The grid of three tiles sits in the middle of the canvas.
     private const float Left = (1080 - 3 * TileW - 2 * Gap) / 2;
 
@@ -63,7 +63,7 @@ public sealed class MoreFunUI : UIScreen
         var b = UiKit.Button(Root, name, x, top, TileW, TileH, "", onClick);
         b.Colors = new StateColors(UiKit.Cell, UiKit.CellLight, new Color(33, 34, 38), UiKit.Cell);
         b.BorderColor = new Color(60, 62, 70);
-        b.Add(new Image("icon", icon) { Rect = new RectF(70, 25, 180, 180), PreserveAspect = true });
+        b.Add(new Image("icon", icon) { Rect = new RectF((TileW - 180) / 2, 25, 180, 180), PreserveAspect = true });
         UiKit.Label(b, "Text", 0, 215, TileW, 70, LgManager.GetLgById(textId), UiKit.BodySize, UiKit.White, HorizontalAlign.Center);
         if (lvl <= 0) return;
         var badge = b.Add(new Panel("locked") { Rect = new RectF(0, 0, TileW, TileH), Background = new Color(0, 0, 0, 110), HitTestable = false });

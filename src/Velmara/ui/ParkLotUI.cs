@@ -26,23 +26,26 @@ public sealed class ParkLotUI : UIScreen
         Root.Background = UiKit.Bg;
         UiKit.TitleBar(Root, LgManager.GetLgById(137), BackClick);
         Velmara.UI.Widgets.Pictures.TitleIcon(Root, "icons/parklot");
-        var card = UiKit.Panel(Root, "card", 40, 180, 1000, 560, UiKit.Cell);
+        var card = UiKit.Panel(Root, "card", UiKit.Margin, 168, UiKit.CardWidth, 584, UiKit.Cell);
         card.BorderColor = new Color(60, 62, 70);
-        card.Add(new Image("icon", "icons/parklot") { Rect = new RectF(60, 60, 260, 260), PreserveAspect = true });
+        card.Add(new Image("icon", "icons/parklot") { Rect = new RectF(8 * UiKit.Grid, 8 * UiKit.Grid, 256, 256), PreserveAspect = true });
         levelText = UiKit.Label(card, "level", 370, 60, 600, 80, "", UiKit.TitleSize, UiKit.Gold);
         desInfoText = UiKit.Label(card, "des", 370, 150, 600, 200, "", UiKit.BodySize, UiKit.White, valign: VerticalAlign.Top);
         UiKit.Label(card, "intro", 60, 370, 880, 160, LgManager.GetLgById(327), UiKit.SmallSize, UiKit.Context,
             valign: VerticalAlign.Top, wrap: true);
-        uplvlBtn = TwoLineButton("uplvl", 40, UpLvlClick);
-        carposBtn = TwoLineButton("carpos", 560, AddCarPosClick);
+        uplvlBtn = TwoLineButton("uplvl", UiKit.Margin, UpLvlClick);
+        carposBtn = TwoLineButton("carpos", UiKit.Margin + ButtonW + UiKit.Gap, AddCarPosClick);
     }
+
+    // The two buttons share the card's width, a gap apart.
+    private const float ButtonW = (UiKit.CardWidth - UiKit.Gap) / 2;
 
     private Button TwoLineButton(string name, float x, Action onClick)
     {
-        var b = UiKit.Button(Root, name, x, 780, 480, 170, "", onClick, accent: true);
+        var b = UiKit.Button(Root, name, x, 168 + 584 + UiKit.Gap, ButtonW, 176, "", onClick, accent: true);
         b.CaptionLayout = CaptionLayout.Column;
-        UiKit.Label(b, "Text", 0, 20, 480, 70, "", UiKit.TitleSize, UiKit.OnGold, HorizontalAlign.Center);
-        UiKit.Label(b, "num", 0, 95, 480, 55, "", UiKit.SmallSize, UiKit.OnGold, HorizontalAlign.Center);
+        UiKit.Label(b, "Text", 0, 20, ButtonW, 70, "", UiKit.TitleSize, UiKit.OnGold, HorizontalAlign.Center);
+        UiKit.Label(b, "num", 0, 95, ButtonW, 55, "", UiKit.SmallSize, UiKit.OnGold, HorizontalAlign.Center);
         return b;
     }
 

@@ -36,14 +36,14 @@ public sealed class PayOffBox : UIScreen
         titletext = UiKit.Label(box, "title", 100, 20, BoxW - 200, 90, "", UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
         leftlistnode = BuildColumn(box, "leftlistnode", 30);
         rightlistnode = BuildColumn(box, "rightlistnode", BoxW / 2 + 10);
-        UiKit.Panel(box, "rule", 30, 765, BoxW - 60, 2, UiKit.Grey);
+        UiKit.Panel(box, "rule", 4 * UiKit.Grid, 765, BoxW - 8 * UiKit.Grid, 2, UiKit.Grey);
         resultstrText = UiKit.Label(box, "result", 50, 780, BoxW - 100, 140, "", 38, UiKit.White, HorizontalAlign.Center, wrap: true);
         moneyText = UiKit.Label(box, "money", 50, 935, BoxW - 100, 60, "", UiKit.BodySize, UiKit.Gold, HorizontalAlign.Center);
-        float w = 280, gap = 35, x = (BoxW - 3 * w - 2 * gap) / 2;
+        float w = 280, gap = 4 * UiKit.Grid, x = (BoxW - 3 * w - 2 * gap) / 2;
         for (int i = 0; i < funcBtn.Length; i++)
         {
             int index = i;
-            funcBtn[i] = UiKit.Button(box, "btn" + i, x + i * (w + gap), BoxH - 170, w, 110,
+            funcBtn[i] = UiKit.Button(box, "btn" + i, x + i * (w + gap), BoxH - 8 * UiKit.Grid - 110, w, 110,
                 LgManager.GetLgById(BtnText[i]), () => BtnClickEvent(index), UiKit.BodySize, accent: i == 0);
         }
         Widgets.Pictures.Corner(Root, box, "dialog/payroll");

@@ -57,8 +57,8 @@ public sealed partial class PeopleListUI : UIScreen
         Velmara.UI.Widgets.Pictures.TitleIcon(Root, "people/woman-2");
         countText = UiKit.Label(Root, "count", 30, 150, 260, 90, "", UiKit.BodySize);
         selCountText = UiKit.Label(Root, "selcount", 290, 150, 340, 90, "", UiKit.BodySize, UiKit.Gold);
-        allBtn = UiKit.Button(Root, "allsel", 640, 160, 190, 76, LgManager.GetLgById(217), AllSelClick, UiKit.SmallSize);
-        mulBtn = UiKit.Button(Root, "mulsel", 850, 160, 200, 76, LgManager.GetLgById(348), MulSelClick, UiKit.SmallSize);
+        allBtn = UiKit.Button(Root, "allsel", 1080 - UiKit.Margin - 200 - UiKit.Gap - 190, 160, 190, 76, LgManager.GetLgById(217), AllSelClick, UiKit.SmallSize);
+        mulBtn = UiKit.Button(Root, "mulsel", 1080 - UiKit.Margin - 200, 160, 200, 76, LgManager.GetLgById(348), MulSelClick, UiKit.SmallSize);
         var head = UiKit.Panel(Root, "head", 0, HeadY, 1080, TitleConfig.HeaderHeight, UiKit.Cell);
         for (int i = 0; i < headBtn.Length; i++)
         {

@@ -9,11 +9,12 @@ namespace Velmara.UI;
 /// </summary>
 public sealed class PingJiUI : UIScreen
 {
-    private const float CellX = 130, CellW = 920, TermTop = 84, TermStep = 60, MarkSize = 44, CellGap = 30;
+    private const float CellX = 16 * UiKit.Grid, CellW = 920, TermTop = 10 * UiKit.Grid, TermStep = 7 * UiKit.Grid, MarkSize = 5 * UiKit.Grid, CellGap = 4 * UiKit.Grid;
     private static readonly Color UnmetColor = new(255, 128, 138);
-    private const float MarkerSize = 56, DotSize = 26, BarX = 70, BarW = 14;
-    // The track starts under the first marker (20 below the first cell's top at 20), never above it.
-    private const float BarTop = 48;
+    private const float MarkerSize = 56, DotSize = 26, BarX = 9 * UiKit.Grid, BarW = 2 * UiKit.Grid;
+    // Each marker sits 20 below the top of its level's cell, beside the medal; the track starts under
+    // the first marker (the first cell's top is a padding down the list), never above it.
+    private const float CellTop = UiKit.Padding, MarkerTop = 20, BarTop = CellTop + MarkerTop + UiKit.Grid;
     private Panel progressBar = null!;
     private Label lvlText = null!;
     private Panel lvlYuanNode = null!;
@@ -39,7 +40,7 @@ public sealed class PingJiUI : UIScreen
         var content = ladder.Content;
         var lists = new List<PingJiTerms>();
         Game.Instance!.GameDataManager.GetPingJiTermsList(lists);
-        float y = 20;
+        float y = CellTop;
         var track = UiKit.Panel(content, "track", BarX, BarTop, BarW, 0, new Color(60, 62, 70));
         progressBar = UiKit.Panel(content, "bar", BarX, BarTop, BarW, 0, UiKit.Of(Core.UIColor.UIColor_red));
         lvlCellNode = UiKit.Panel(content, "cells", 0, 0, 1080, 0);
@@ -50,13 +51,13 @@ public sealed class PingJiUI : UIScreen
             float h = TermTop + n * TermStep + 16;
             var cell = UiKit.Panel(lvlCellNode, "lvl" + i, CellX, y, CellW, h, UiKit.Cell);
             cell.BorderColor = ScreenLook.RowBorder;
-            cell.Add(new Image("medal") { Rect = new RectF(22, 10, 64, 64), PreserveAspect = true });
+            cell.Add(new Image("medal") { Rect = new RectF(UiKit.Padding, UiKit.Grid, 64, 64), PreserveAspect = true });
             UiKit.Label(cell, "title", 96, 12, 360, 60, "", 40);
             UiKit.Label(cell, "finish", 460, 12, 435, 60, "", UiKit.SmallSize, UiKit.Context, HorizontalAlign.Right);
             for (int j = 0; j < n; j++)
             {
                 // The term box: a hollow mark tinted by the state, the description beside it.
-                var box = cell.Add(new Image("term" + j) { Rect = new RectF(25, TermTop + j * TermStep + 5, MarkSize, MarkSize) });
+                var box = cell.Add(new Image("term" + j) { Rect = new RectF(UiKit.Padding, TermTop + j * TermStep + UiKit.Grid, MarkSize, MarkSize) });
                 UiKit.Label(box, "text", MarkSize + 18, -5, CellW - MarkSize - 80, MarkSize + 10, "", 26);
                 box.Add(new Image("tick", "newui/tick") { Rect = new RectF(8, 8, MarkSize - 16, MarkSize - 16) });
             }
@@ -68,16 +69,16 @@ public sealed class PingJiUI : UIScreen
         }
         AlignMarkers();
         track.Rect = track.Rect with { Height = lvlYuanNodelist[^1].Rect.Y + MarkerSize / 2 - BarTop };
-        ladder.ContentHeight = y + 20;
+        ladder.ContentHeight = y + CellTop;
     }
 
-    // Each marker sits 20 below the top of its level's cell, keeping its horizontal place.
+    // Each marker keeps its place beside its level's cell.
     private void AlignMarkers()
     {
         for (int i = 0; i < lvlcellnodelist.Count; i++)
         {
             var m = lvlYuanNodelist[i];
-            m.Rect = m.Rect with { Y = lvlcellnodelist[i].Rect.Y + 20 };
+            m.Rect = m.Rect with { Y = lvlcellnodelist[i].Rect.Y + MarkerTop };
         }
     }
 

@@ -21,9 +21,9 @@ public sealed class PoChanUI : UIScreen
         titleText = UiKit.Label(box, "title", 60, 30, BoxW - 120, 90, "", UiKit.TitleSize, UiKit.Red, HorizontalAlign.Center);
         contextText = UiKit.Label(box, "context", 50, 140, BoxW - 100, 640, "", UiKit.BodySize, UiKit.White,
             HorizontalAlign.Left, VerticalAlign.Middle, wrap: true);
-        var quit = UiKit.Button(box, "btn0", 60, BoxH - 170, 400, 110, LgManager.GetLgById(153), PoChangClick);
+        var quit = UiKit.Button(box, "btn0", 8 * UiKit.Grid, BoxH - 8 * UiKit.Grid - 110, 400, 110, LgManager.GetLgById(153), PoChangClick);
         quit.Colors = UiKit.DangerColors;
-        UiKit.Button(box, "btn1", BoxW - 460, BoxH - 170, 400, 110, LgManager.GetLgById(154), CloseClick, accent: true);
+        UiKit.Button(box, "btn1", BoxW - 8 * UiKit.Grid - 400, BoxH - 8 * UiKit.Grid - 110, 400, 110, LgManager.GetLgById(154), CloseClick, accent: true);
         Widgets.Pictures.Corner(Root, box, "dialog/bankrupt");
     }
 

@@ -50,11 +50,11 @@ public sealed class PopBox : UIScreen
         for (int i = 0; i < PopBoxInfo.btnSize; i++)
         {
             int index = i;
-            funcBtn[i] = UiKit.Button(box, "btn" + i, 0, BoxH - 150, 260, 100, "", () => BtnClickEvent(index), accent: i == 0);
+            funcBtn[i] = UiKit.Button(box, "btn" + i, 0, BoxH - 6 * UiKit.Grid - 100, 260, 100, "", () => BtnClickEvent(index), accent: i == 0);
         }
         // The header picture sits on the box's top-left corner, clear of the centred title and the close button.
         picture = Widgets.Pictures.Corner(Root, box, "");
-        closebtn = UiKit.Button(box, "close", BoxW - 100, 20, 80, 80, "×", () => BtnClickEvent(-1), UiKit.TitleSize);
+        closebtn = UiKit.Button(box, "close", BoxW - UiKit.Padding - 80, UiKit.Padding, 80, 80, "×", () => BtnClickEvent(-1), UiKit.TitleSize);
         pochan = UiKit.Button(Root, "pochan", (1080 - 400) / 2, (1920 + BoxH) / 2 + 30, 400, 100, Text.LgManager.GetLgById(94), PoChanClick);
         pochan.Colors = UiKit.DangerColors;
     }
@@ -101,7 +101,7 @@ public sealed class PopBox : UIScreen
         float x = (BoxW - total) / 2;
         foreach (var b in shown)
         {
-            b.Rect = new RectF(x, BoxH - 150, w, 100);
+            b.Rect = new RectF(x, BoxH - 6 * UiKit.Grid - 100, w, 100);
             x += w + gap;
         }
     }

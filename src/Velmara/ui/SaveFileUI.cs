@@ -34,7 +34,7 @@ public sealed partial class SaveFileUI : UIScreen
         titleText = UiKit.TitleBar(Root, "", BackClick);
         Velmara.UI.Widgets.Pictures.TitleIcon(Root, "bar/save");
         var scroll = Root.Add(new ScrollView("slots") { Rect = new RectF(0, 150, 1080, 1770) });
-        scroViewList = new ScroViewList(scroll, CellH, BuildCell);
+        scroViewList = UiKit.OnGrid(new ScroViewList(scroll, CellH, BuildCell));
         scroViewList.onUpdateDelegate = OnUpdateCellInfo;
         scroViewList.onClickDelegate = OnClickCell;
     }
@@ -42,14 +42,14 @@ public sealed partial class SaveFileUI : UIScreen
     private static void BuildCell(ScroViewCell cell)
     {
         var w = cell.Widget;
-        var bg = UiKit.Button(w, "slot", 20, 0, 1040, CellH, "", () => cell.ClickEvent(0));
+        var bg = UiKit.Button(w, "slot", UiKit.Margin, 0, UiKit.CardWidth, CellH, "", () => cell.ClickEvent(0));
         bg.Colors = ScreenLook.RowColors;
         bg.BorderColor = ScreenLook.RowBorder;
-        var badge = UiKit.Panel(w, "badge", 45, 22, 110, 110, new Color(64, 66, 76));
+        var badge = UiKit.Panel(w, "badge", UiKit.Margin + UiKit.Padding, UiKit.Padding, 112, 112, new Color(64, 66, 76));
         badge.HitTestable = false;
         badge.BorderColor = UiKit.Gold;
         badge.CornerRadius = UiKit.Grid + 4;
-        UiKit.Label(badge, "num", 0, 0, 110, 110, "", 40, UiKit.Gold, HorizontalAlign.Center);
+        UiKit.Label(badge, "num", 0, 0, 112, 112, "", 40, UiKit.Gold, HorizontalAlign.Center);
         UiKit.Label(w, "des", 185, 16, 500, 170, "", 26, valign: VerticalAlign.Top);
         UiKit.Label(w, "time", 600, 18, 430, 80, "", 26, UiKit.Context, HorizontalAlign.Right, VerticalAlign.Top);
         UiKit.Label(w, "empty", 185, 0, 500, CellH, LgManager.GetLgById(241), UiKit.BodySize, UiKit.Grey);
@@ -57,8 +57,8 @@ public sealed partial class SaveFileUI : UIScreen
         var mark = UiKit.Label(w, "new", 30, 142, 140, 42, LgManager.GetLgById(246), UiKit.MinTextSize, UiKit.Bg, HorizontalAlign.Center);
         mark.Background = UiKit.Gold;
         mark.CornerRadius = UiKit.Grid;
-        UiKit.Button(w, "del", 850, 120, 180, 62, LgManager.GetLgById(244), () => cell.ClickEvent(1), UiKit.SmallSize);
-        var unlock = UiKit.Button(w, "unlock", 20, 0, 1040, CellH, LgManager.GetLgById(245), () => cell.ClickEvent(2), UiKit.TitleSize);
+        UiKit.Button(w, "del", UiKit.Margin + UiKit.CardWidth - UiKit.Padding - 180, CellH - UiKit.Padding - 62, 180, 62, LgManager.GetLgById(244), () => cell.ClickEvent(1), UiKit.SmallSize);
+        var unlock = UiKit.Button(w, "unlock", UiKit.Margin, 0, UiKit.CardWidth, CellH, LgManager.GetLgById(245), () => cell.ClickEvent(2), UiKit.TitleSize);
         unlock.Colors = ScreenLook.LockedColors;
         unlock.BorderColor = UiKit.Grey;
         unlock.Caption.Color = UiKit.Gold;

@@ -10,8 +10,8 @@ public sealed partial class SetUI
     private void BuildGuideRow()
     {
         var row = AddRow("guiderow");
-        UiKit.Label(row, "label", 24, 0, 300, RowH, LgManager.GetLgById(GuideRowTextId), UiKit.SmallSize);
-        UiKit.Button(row, "guide", 330, 10, row.Rect.Width - 330 - 20, RowH - 20, LgManager.GetLgById(GuideRestartTextId),
+        UiKit.Label(row, "label", 24, 0, 300, RowH, LgManager.GetLgById(GuideRowTextId), UiKit.BodySize);
+        UiKit.Button(row, "guide", 328, UiKit.Grid, row.Rect.Width - 328 - UiKit.Gap, RowH - 2 * UiKit.Grid, LgManager.GetLgById(GuideRestartTextId),
             GuideClick, UiKit.SmallSize);
     }
 

@@ -11,12 +11,12 @@ public sealed partial class SetUI
     private void BuildLanguageRow()
     {
         var row = AddRow("language");
-        UiKit.Label(row, "label", 24, 0, 330, RowH, LgManager.GetLanguageRowTitle(), UiKit.SmallSize);
+        UiKit.Label(row, "label", 24, 0, 330, RowH, LgManager.GetLanguageRowTitle(), UiKit.BodySize);
         var choices = new[] { GameLanguage.Chinese, GameLanguage.English };
         for (int i = 0; i < choices.Length; i++)
         {
             var language = choices[i];
-            var b = UiKit.Button(row, LgManager.LanguageCode(language), 370 + i * 200, 10, 180, RowH - 20,
+            var b = UiKit.Button(row, LgManager.LanguageCode(language), 368 + i * (180 + UiKit.Gap), UiKit.Grid, 180, RowH - 2 * UiKit.Grid,
                 LgManager.GetLanguageName(language), () => LanguageClick(language), UiKit.SmallSize);
             // Lit as chosen, but not the panel's confirming button: Enter still closes the panel.
             if (language == LgManager.Language) UiKit.SetAccent(b, true);

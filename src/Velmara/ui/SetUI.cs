@@ -10,8 +10,8 @@ namespace Velmara.UI;
 public sealed partial class SetUI : UIScreen
 {
     private const float BoxW = 900;
-    private const float RowsTop = 240, RowStep = 105, RowH = 90;
-    private const float ButtonStep = 150, ButtonH = 120;
+    private const float RowsTop = 240, RowStep = 104, RowH = 88;
+    private const float ButtonStep = 152, ButtonH = 120;
 
     private Panel box = null!;
     private Label versionText = null!;
@@ -31,7 +31,7 @@ public sealed partial class SetUI : UIScreen
         box = UiKit.Panel(Root, "box", (1080 - BoxW) / 2, 0, BoxW, 0, UiKit.Cell);
         UiKit.StyleDialog(box);
         UiKit.Label(box, "title", 100, 20, 700, 90, LgManager.GetLgById(4), UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
-        UiKit.Button(box, "close", 800, 20, 80, 80, "×", BackClick, UiKit.TitleSize);
+        UiKit.Button(box, "close", BoxW - UiKit.Padding - 80, UiKit.Padding, 80, 80, "×", BackClick, UiKit.TitleSize);
         versionText = UiKit.Label(box, "version", 60, 115, 780, 55, "", UiKit.SmallSize, UiKit.Context, HorizontalAlign.Center);
         qqStrText = UiKit.Label(box, "qq", 60, 165, 780, 55, "", UiKit.SmallSize, UiKit.Context, HorizontalAlign.Center);
         BuildSoundRows();
@@ -46,12 +46,12 @@ public sealed partial class SetUI : UIScreen
             ("backmain", LgManager.GetLgById(159), BackMainClick),
             ("endgame", LgManager.GetLgById(160), EndGameClick),
         };
-        float top = RowsTop + rows.Count * RowStep + 25;
+        float top = RowsTop + rows.Count * RowStep + UiKit.Padding;
         for (int i = 0; i < buttons.Length; i++)
             UiKit.Button(box, buttons[i].name, 150, top + i * ButtonStep, 600, ButtonH, buttons[i].caption, buttons[i].click, 40);
-        float backY = top + buttons.Length * ButtonStep + 30;
-        UiKit.Button(box, "back", 150, backY, 600, 115, LgManager.GetLgById(37), BackClick, 40, accent: true);
-        float boxH = backY + 115 + 45;
+        float backY = top + buttons.Length * ButtonStep + 4 * UiKit.Grid;
+        UiKit.Button(box, "back", 150, backY, 600, 112, LgManager.GetLgById(37), BackClick, 40, accent: true);
+        float boxH = backY + 112 + 6 * UiKit.Grid;
         box.Rect = new RectF((1080 - BoxW) / 2, MathF.Max(20, (1920 - boxH) / 2), BoxW, boxH);
         Velmara.UI.Widgets.Pictures.Corner(Root, box, "bar/settings");
     }

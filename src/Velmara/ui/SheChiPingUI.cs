@@ -6,7 +6,7 @@ namespace Velmara.UI;
 /// <summary>The luxury goods of one kind: every item with its price and story, owned ones marked, and buying.</summary>
 public sealed class SheChiPingUI : ListScreen
 {
-    private const float CellH = 270;
+    private const float CellH = 272;
     private Label titleText = null!;
     private SheChiPinCellInfo? selDateInfo;
     private int curshechitype;
@@ -29,15 +29,15 @@ public sealed class SheChiPingUI : ListScreen
     private static void BuildCell(ScroViewCell cell)
     {
         var w = cell.Widget;
-        var bg = UiKit.Button(w, "bg", 20, 0, 1040, CellH, "", () => cell.ClickEvent(0));
+        var bg = UiKit.Button(w, "bg", UiKit.Margin, 0, UiKit.CardWidth, CellH, "", () => cell.ClickEvent(0));
         bg.Colors = new StateColors(UiKit.Cell, UiKit.CellLight, new Color(33, 34, 38), UiKit.Cell);
         bg.BorderColor = new Color(60, 62, 70);
         // The item's picture in a frame whose colour tells its price tier.
-        var frame = UiKit.Panel(w, "frame", 35, 45, 180, 180, new Color(30, 31, 36));
+        var frame = UiKit.Panel(w, "frame", UiKit.Margin + UiKit.Padding, 48, 176, 176, new Color(30, 31, 36));
         frame.BorderWidth = 4;
-        w.Add(new Image("img") { Rect = new RectF(45, 55, 160, 160), PreserveAspect = true });
-        UiKit.Label(w, "name", 230, 15, 600, 60, "", 30, UiKit.Gold);
-        UiKit.Label(w, "des", 230, 80, 800, 180, "", 26, UiKit.Context, valign: VerticalAlign.Top, wrap: true);
+        w.Add(new Image("img") { Rect = new RectF(UiKit.Margin + UiKit.Padding + UiKit.Grid, 56, 160, 160), PreserveAspect = true });
+        UiKit.Label(w, "name", 232, 16, 600, 60, "", 30, UiKit.Gold);
+        UiKit.Label(w, "des", 232, 80, 800, 180, "", 26, UiKit.Context, valign: VerticalAlign.Top, wrap: true);
         var own = UiKit.Panel(w, "own", 840, 12, 190, 60);
         own.Add(new Image("tick", "newui/tick") { Rect = new RectF(10, 5, 50, 50), PreserveAspect = true });
         UiKit.Label(own, "text", 65, 0, 125, 60, LgManager.GetLgById(321), UiKit.SmallSize, UiKit.Gold);

@@ -21,7 +21,7 @@ public sealed class SignInUI : UIScreen
         var box = UiKit.Panel(Root, "box", 90, 540, 900, 840, UiKit.Cell);
         UiKit.StyleDialog(box);
         UiKit.Label(box, "title", 100, 20, 700, 90, LgManager.GetLgById(193), UiKit.TitleSize, UiKit.Gold, HorizontalAlign.Center);
-        UiKit.Button(box, "close", 800, 20, 80, 80, "×", CloseClick, UiKit.TitleSize);
+        UiKit.Button(box, "close", 900 - UiKit.Padding - 80, UiKit.Padding, 80, 80, "×", CloseClick, UiKit.TitleSize);
         moneyText = UiKit.Label(box, "money", 60, 150, 780, 90, "", 44, UiKit.Gold, HorizontalAlign.Center);
         swText = UiKit.Label(box, "sw", 60, 250, 780, 90, "", 44, UiKit.White, HorizontalAlign.Center);
         adsToggle = box.Add(new Toggle("ads") { Rect = new RectF(80, 420, 740, 80) });

@@ -1,3 +1,4 @@
+using Velmara.Core;
 using Velmara.Widgets;
 
 namespace Velmara.UI;
@@ -8,11 +9,16 @@ namespace Velmara.UI;
 /// </summary>
 public abstract class UIScreen : IUIManager
 {
+    /// <summary>A screen is built by its game, in the game's constructor, and belongs to it from then on.</summary>
     protected UIScreen(string name)
     {
         ScreenName = name;
         Root = new Panel(name) { FillParent = true };
+        Game = Core.Game.Instance ?? throw new InvalidOperationException("the screen " + name + " is built outside a game");
     }
+
+    /// <summary>The game this screen belongs to, whatever game the current flow works for.</summary>
+    protected Game Game { get; }
 
     /// <summary>The screen's name, the first segment of its widget paths.</summary>
     public string ScreenName { get; }

@@ -1,3 +1,4 @@
+using Velmara.UI.Widgets;
 using Velmara.Widgets;
 
 namespace Velmara.UI;
@@ -36,8 +37,16 @@ public static class UiKit
     /// <summary>The smallest text the game sets, in canvas units.</summary>
     public const float MinTextSize = 26f;
 
-    // The spacing grid: every margin and gap is a multiple of it.
+    // The spacing scale: every margin, gap and padding on the screens is a whole number of grid steps.
     public const float Grid = 8f;
+    /// <summary>Between neighbouring cards, and between buttons side by side.</summary>
+    public const float Gap = 2 * Grid;
+    /// <summary>From the canvas's sides to a card or panel.</summary>
+    public const float Margin = 3 * Grid;
+    /// <summary>From the border of a card or dialog to what it holds.</summary>
+    public const float Padding = 3 * Grid;
+    /// <summary>A card's width between the side margins of the 1080-wide canvas.</summary>
+    public const float CardWidth = 1080 - 2 * Margin;
     public const float ButtonRadius = 16f;
     public const float CardRadius = 16f;
     public const float DialogRadius = 24f;
@@ -154,6 +163,14 @@ public static class UiKit
         return s;
     }
 
+    /// <summary>Puts a list's rows on the spacing scale: a gap above the first card and between cards.</summary>
+    public static ScroViewList OnGrid(ScroViewList list)
+    {
+        list.SpaceRow = (int)Gap;
+        list.StartY = (int)Gap;
+        return list;
+    }
+
     /// <summary>Name of a dialog's backdrop panel.</summary>
     public const string BackdropName = "backdrop";
 
@@ -185,7 +202,7 @@ public static class UiKit
     public static Label TitleBar(Widget parent, string title, Action onBack, string backName = "back")
     {
         Panel(parent, "titlebar", 0, 0, 1080, 140, Cell);
-        Button(parent, backName, 20, 30, 180, 80, Text.LgManager.GetLgById(37), onBack);
+        Button(parent, backName, Margin, 4 * Grid, 180, 76, Text.LgManager.GetLgById(37), onBack);
         return Label(parent, "title", 200, 20, 680, 100, title, TitleSize, Gold, HorizontalAlign.Center);
     }
 }

@@ -25,7 +25,7 @@ public sealed class XuanChuanUI : ListScreen
     private static void BuildCell(ScroViewCell cell)
     {
         var w = cell.Widget;
-        var bg = UiKit.Button(w, "bg", 20, 0, 1040, CellH, "", () => cell.ClickEvent(0));
+        var bg = UiKit.Button(w, "bg", UiKit.Margin, 0, UiKit.CardWidth, CellH, "", () => cell.ClickEvent(0));
         bg.Colors = new StateColors(UiKit.Cell, UiKit.CellLight, new Color(33, 34, 38), UiKit.Cell);
         bg.BorderColor = new Color(60, 62, 70);
         var frame = UiKit.Panel(w, "Image", 45, 25, 200, 200);

@@ -34,7 +34,7 @@ public sealed class ZhaoPinSetUI : UIScreen
         Root.Background = UiKit.Bg;
         UiKit.TitleBar(Root, LgManager.GetLgById(479), BackClick);
         Velmara.UI.Widgets.Pictures.TitleIcon(Root, "bar/assistant");
-        var top = UiKit.Panel(Root, "top", 20, 160, 1040, 420, UiKit.Cell);
+        var top = UiKit.Panel(Root, "top", UiKit.Margin, 160, UiKit.CardWidth, 420, UiKit.Cell);
         useToggle = top.Add(new Toggle("use", LgManager.GetLgById(131)) { Rect = new RectF(30, 25, 480, 80) });
         StyleCaption(useToggle, UiKit.BodySize);
         useToggle.ValueChanged += _ => IsUseZhuSHouCilck();
@@ -43,18 +43,18 @@ public sealed class ZhaoPinSetUI : UIScreen
         moneyText = UiKit.Label(top, "money", 30, 185, 980, 60, "", UiKit.BodySize, UiKit.Gold);
         UiKit.Label(top, "xuelititle", 30, 255, 980, 50, LgManager.GetLgById(132), UiKit.SmallSize, UiKit.Context);
         // The row of education toggles sits in the middle of the panel.
-        float xueliLeft = (top.Rect.Width - (xueliToggles.Length * 200 - 15)) / 2;
+        float xueliLeft = (top.Rect.Width - (xueliToggles.Length * 200 - UiKit.Gap)) / 2;
         for (int i = 0; i < xueliToggles.Length; i++)
         {
             int index = i;
-            var t = top.Add(new Toggle("xueli" + i, LgManager.GetXueLitName(i)) { Rect = new RectF(xueliLeft + i * 200, 315, 185, 76) });
+            var t = top.Add(new Toggle("xueli" + i, LgManager.GetXueLitName(i)) { Rect = new RectF(xueliLeft + i * 200, 315, 200 - UiKit.Gap, 76) });
             StyleCaption(t, UiKit.BodySize);
             t.IsOn = true;
             t.ValueChanged += _ => TogClick(index);
             xueliToggles[i] = t;
         }
         var scroll = Root.Add(new ScrollView("keshilist") { Rect = new RectF(0, 595, 1080, 1325) });
-        keshiList = new ScroViewList(scroll, RowH, BuildRow);
+        keshiList = UiKit.OnGrid(new ScroViewList(scroll, RowH, BuildRow));
         keshiList.onUpdateDelegate = OnUpdateRow;
         keshiList.onClickDelegate = (data, kind) => DateCellClick((KeShiCellInfo)data, kind);
     }
@@ -68,21 +68,21 @@ public sealed class ZhaoPinSetUI : UIScreen
     private static void BuildRow(ScroViewCell cell)
     {
         var w = cell.Widget;
-        var bg = UiKit.Panel(w, "bg", 20, 0, 1040, RowH, UiKit.Cell);
+        var bg = UiKit.Panel(w, "bg", UiKit.Margin, 0, UiKit.CardWidth, RowH, UiKit.Cell);
         UiKit.StyleCard(bg);
         bg.BorderColor = ScreenLook.RowBorder;
         UiKit.Label(w, "name", 50, 20, 480, 60, "", UiKit.BodySize);
         UiKit.Label(w, "cost", 50, 85, 480, 100, "", 30, UiKit.Context, valign: VerticalAlign.Top);
-        RecruitButton(w, "nurse", 18, LgManager.GetPeoTypeStr(1), () => cell.ClickEvent(0));
-        RecruitButton(w, "doctor", 104, LgManager.GetPeoTypeStr(0), () => cell.ClickEvent(1));
+        RecruitButton(w, "nurse", UiKit.Gap, LgManager.GetPeoTypeStr(1), () => cell.ClickEvent(0));
+        RecruitButton(w, "doctor", UiKit.Gap + 80 + UiKit.Grid, LgManager.GetPeoTypeStr(0), () => cell.ClickEvent(1));
     }
 
     // "护士招聘" on the left, the campaign's counter beside it.
     private static void RecruitButton(Widget parent, string name, float y, string kind, Action onClick)
     {
-        var b = UiKit.Button(parent, name, 550, y, 480, 78, kind + LgManager.GetLgById(54), onClick, 30);
+        var b = UiKit.Button(parent, name, UiKit.Margin + UiKit.CardWidth - UiKit.Padding - 480, y, 480, 80, kind + LgManager.GetLgById(54), onClick, 30);
         b.CaptionLayout = CaptionLayout.Row;
-        UiKit.Label(b, "num", 160, 0, 310, 78, "", UiKit.CaptionSize, UiKit.Secondary, HorizontalAlign.Center);
+        UiKit.Label(b, "num", 160, 0, 310, 80, "", UiKit.CaptionSize, UiKit.Secondary, HorizontalAlign.Center);
     }
 
     public override void Show()

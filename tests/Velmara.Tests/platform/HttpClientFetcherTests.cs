@@ -13,11 +13,17 @@ public sealed class HttpClientFetcherTests : IDisposable
     public async Task AServerThatNeverAnswersEndsAsATimeOutWhenTheTimeOutRunsOut()
     {
         using var hanging = LocalHttpServer.Hanging();
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        var result = await _fetcher.GetHeadersAsync(hanging.Url, TimeSpan.FromMilliseconds(200));
+        // Timed off the test runner's threads: with tests running side by side, the test's own
+        // continuation may wait for a free runner thread, which is no fault of the client.
+        var (result, elapsed) = await Task.Run(async () =>
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            var r = await _fetcher.GetHeadersAsync(hanging.Url, TimeSpan.FromMilliseconds(200));
+            return (r, watch.Elapsed);
+        });
         Assert.Equal("time-out", result.Error);
         Assert.False(result.Ok);
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(2), "the client waited past its time-out: " + watch.Elapsed);
+        Assert.True(elapsed < TimeSpan.FromSeconds(2), "the client waited past its time-out: " + elapsed);
     }
 
     [Theory]

@@ -18,6 +18,10 @@ public sealed class ScriptedPlay
         {
             Runner.Step();
             g.Game.Ui.Tick(FrameSeconds);
+            // On the desktop a save lands within a frame or two; headless frames take microseconds,
+            // so a save on a busy machine (tests side by side) would span the thousands of frames a
+            // script's wait allows. The save lands first, as it would in a real frame's time.
+            g.Data.WaitForSaves();
             g.Game.Frame();
             g.Host.ManualClock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Frames++;

@@ -55,6 +55,43 @@ public class BackgroundSaveTests
     }
 
     [Fact]
+    public void Saves_in_a_row_each_write_the_very_bytes_of_the_game_at_their_moment()
+    {
+        // The saves take two buffers in turn; the first save's write is held while the next ones fill theirs.
+        var (g, disk) = Playing();
+        using var _ = g;
+        var clock = g.Host.Clock;
+        disk.Hold();
+        var release = new Thread(() =>
+        {
+            Thread.Sleep(100);
+            disk.Release();
+        });
+        // The people's elements are written by the worker from the values taken at the save.
+        var staff = g.Hospital.keshiInfoList.Values.First(k => k.IsOpen).doctorList;
+        var doctor = new PeopleInfo { PeoType = PeoType.PeoType_doctor, Age = 30, Ability = 47.123455f };
+        staff.Add(doctor);
+        var expected = new List<string>();
+        var saves = new List<PendingWrite>();
+        for (int slot = 1; slot <= 4; slot++)
+        {
+            g.Data.Day = 10 * slot;
+            g.Data.HospitalName = "第" + slot + "院";
+            doctor.Age = 30 + slot;
+            expected.Add(g.Data.BuildSlotText(clock.LocalNow, clock.UtcNow));
+            if (slot == 2) release.Start();
+            saves.Add(g.Data.SaveFile(slot));
+        }
+        g.Data.HospitalName = "后来";
+        doctor.Age = 99;
+        staff.Clear();
+
+        Assert.All(saves, s => Assert.True(s.Wait().Ok));
+        Assert.Equal(expected, Enumerable.Range(1, 4).Select(slot => ReadSlot(g, slot)));
+        release.Join();
+    }
+
+    [Fact]
     public void The_saved_text_is_the_game_at_the_moment_of_saving_not_at_the_moment_of_writing()
     {
         var (g, disk) = Playing();

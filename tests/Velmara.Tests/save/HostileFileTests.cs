@@ -76,6 +76,27 @@ public class HostileFileTests
         Assert.Single(g.Logs.Errors, e => e.StartsWith("slot 1 header unreadable", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("</keshilist>", "</keshilst>")]
+    [InlineData("</nuvoro>", "")]
+    [InlineData("</nuvoro>", "</nuvoro><nuvoro/>")]
+    [InlineData("</hospital>", "</hospital>\u0001")]
+    public void The_list_shows_a_slot_damaged_far_from_its_head_as_damaged(string sound, string damaged)
+    {
+        // The list shows only the root's values, but reads the whole file to know it can be loaded.
+        using var g = TestGame.NewGame();
+        g.Game.NetWorkTime.UseLocalTime();
+        g.ExpectedErrors.Add("slot 1 header unreadable");
+        var text = GoldenSlot.Text(LeaveText(g));
+        Assert.Contains(sound, text, StringComparison.Ordinal);
+        File.WriteAllText(Path.Combine(g.Host.DataPath, GameDataManager.SlotFileName(1)), text.Replace(sound, damaged, StringComparison.Ordinal));
+        var header = new FileInfox { Index = 1 };
+
+        g.Data.OpenFileHeader(header);
+
+        Assert.Equal((true, true), (header.IsDamaged, header.IsNull));
+    }
+
     public static TheoryData<string, string> HostileAchievements() => new()
     {
         { "deep", "<nuvoro>" + string.Concat(Enumerable.Repeat("<chengjiulist playadscount=\"0\" nzjcount=\"0\" txjcount=\"0\" txj_peocount=\"0\" >", 200_000)) },

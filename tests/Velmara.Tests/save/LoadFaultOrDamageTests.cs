@@ -48,7 +48,7 @@ public class LoadFaultOrDamageTests
         WriteSlot(g, 4, GoldenSlot.Text(LeaveText(g)));
         g.Data.PartReadHook = part =>
         {
-            if (part.Name.LocalName == "gameeventlist") throw Make(exception);
+            if (part == "gameeventlist") throw Make(exception);
         };
         var before = SavedText(g);
 

@@ -34,6 +34,36 @@ public class NumberTextTests
     }
 
     [Theory]
+    [InlineData(0L)]
+    [InlineData(7L)]
+    [InlineData(10L)]
+    [InlineData(99L)]
+    [InlineData(100L)]
+    [InlineData(-1L)]
+    [InlineData(-99L)]
+    [InlineData(long.MinValue)]
+    [InlineData(long.MaxValue)]
+    public void A_whole_number_is_written_as_its_invariant_text(long value) =>
+        Assert.Equal(value.ToString(CultureInfo.InvariantCulture), SlotWriter.Text(w => w.Int(value)));
+
+    [Fact]
+    public void A_writer_that_wrote_a_float_before_writes_it_the_same_again()
+    {
+        // A game's save writers keep the texts of the floats they wrote; more distinct floats than the
+        // table holds (40,000 here) take each other's places.
+        var floats = Enumerable.Range(0, 40_000).Select(i => BitConverter.Int32BitsToSingle(0x3F80_0000 + i * 7919))
+            .Concat([0f, -0f, 1E-45f, 3E+20f, -0.47472247f, 52.90502f]).ToArray();
+        var expected = string.Concat(floats.Select(f => XmlText.Float(f) + ","));
+        var w = new SlotWriter(floats: new FloatTexts());
+        for (int pass = 0; pass < 3; pass++)
+        {
+            w.Clear();
+            foreach (var f in floats) w.Float(f).Raw(',');
+            Assert.Equal(expected, w.ToString());
+        }
+    }
+
+    [Theory]
     [InlineData("仁心&\"杏林\"", "仁心&amp;&quot;杏林&quot;")]
     [InlineData("<南山>'二院'", "&lt;南山&gt;&apos;二院&apos;")]
     [InlineData("plain", "plain")]

@@ -3,14 +3,11 @@ using Velmara.Text;
 namespace Velmara.Tests.Text;
 
 /// <summary>The sensitive-word filter on a small table of its own, and the shipped table on ordinary names.</summary>
-public sealed class WordFilterTests : IDisposable
+public sealed class WordFilterTests
 {
-    public void Dispose() => WordFilter.SetFilters(null);
-
     private static (bool found, string result) Run(string[] table, string content, int deep = 2, bool checkOnly = false, bool trim = false)
     {
-        WordFilter.SetFilters(table);
-        bool found = WordFilter.filter(content, out var result, deep, checkOnly, trim, "*");
+        bool found = WordFilter.filter(table, content, out var result, deep, checkOnly, trim, "*");
         return (found, result);
     }
 
@@ -79,7 +76,6 @@ public sealed class WordFilterTests : IDisposable
     [Fact]
     public void TheShippedTableHasItsFullSize()
     {
-        WordFilter.SetFilters(null);
         Assert.Equal(2384, WordFilter.Filters.Count);
         Assert.All(WordFilter.Filters, w => Assert.InRange(w.Length, 1, 12));
         Assert.DoesNotContain(WordFilter.Filters, w => w.StartsWith('#'));
@@ -100,7 +96,6 @@ public sealed class WordFilterTests : IDisposable
     [InlineData("Tom ？ Jerry")]
     public void OrdinaryHospitalNamesPassTheShippedTable(string name)
     {
-        WordFilter.SetFilters(null);
         Assert.False(WordFilter.filter(name, out var result, 2, false, false, "*"));
         Assert.Equal(name, result);
     }
@@ -112,7 +107,6 @@ public sealed class WordFilterTests : IDisposable
     [InlineData("游戏外挂", "游戏**")] // the shorter entry comes first in the table
     public void SensitiveWordsOfTheShippedTableAreStarred(string name, string expected)
     {
-        WordFilter.SetFilters(null);
         Assert.True(WordFilter.filter(name, out var result, 2, false, false, "*"));
         Assert.Equal(expected, result);
     }

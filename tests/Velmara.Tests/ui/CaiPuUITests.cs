@@ -43,6 +43,7 @@ public class CaiPuUITests
         using var g = Recipes(ProduceType.ProduceType_1, 1, 9);
         var line = g.Hospital.canteeninfo.GetProduceInfo(ProduceType.ProduceType_1)!;
         Assert.Equal("川菜-菜谱", g.Text("CaiPuUI/title"));
+        Assert.Equal("已解锁菜品: 1/10", g.Text("CaiPuUI/destitle"));
         var rows = Rows(g, List);
         Assert.Equal("麻婆豆腐", RowText(rows[0], "name"));
         Assert.True(RowShows(rows[0], "geticon"));
@@ -62,6 +63,7 @@ public class CaiPuUITests
         Assert.Equal(money, (long)g.Data.HosptialMoney);
         Assert.Equal(3, g.Game.CaiPuUI.Records.Count);
         Assert.Equal("川菜菜系达到Lv.20可解锁", RowText(Rows(g, List)[2], "lock"));
+        Assert.Equal("已解锁菜品: 2/10", g.Text("CaiPuUI/destitle"));
     }
 
     [Theory]

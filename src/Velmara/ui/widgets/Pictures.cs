@@ -35,7 +35,7 @@ public static class Pictures
     }
 
     /// <summary>A screen's picture at the right end of its title bar, balancing the back button on the left.</summary>
-    public static Image TitleIcon(Widget root, string source) => Add(root, "titleicon", source, 950, 25, 90);
+    public static Image TitleIcon(Widget root, string source) => Add(root, "titleicon", source, 1080 - UiKit.Margin - 92, UiKit.Padding, 92);
 
     /// <summary>A dialog's picture on the top-left corner of its box, clear of a centred title and a close button at the right.</summary>
     public static Image Corner(Widget root, Widget box, string source) => Add(root, "picture", source, box.Rect.X + 24, box.Rect.Y - 92, 128);

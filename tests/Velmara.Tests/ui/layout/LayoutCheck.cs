@@ -37,6 +37,7 @@ internal static class LayoutCheck
         CheckOverlaps(top, found);
         CheckTextOverlaps(top, m, found);
         CheckRows(top, found);
+        CheckGrid(top, found);
         return found;
     }
 
@@ -176,9 +177,12 @@ internal static class LayoutCheck
             }
     }
 
-    // No two texts are set over each other.
+    // No two texts are set over each other; a text under a dialog's dimmed backdrop is covered, not crossed.
     private static void CheckTextOverlaps(Widget top, ITextMeasurer m, List<string> found)
     {
+        var order = Visible(top).Select((w, i) => (w, i)).ToDictionary(x => x.w, x => x.i);
+        var backdrops = order.Where(x => x.Key.Name == UiKit.BackdropName).Select(x => x.Value).ToList();
+        bool Between(Label x, Label y) => backdrops.Any(k => Math.Min(order[x], order[y]) < k && k < Math.Max(order[x], order[y]));
         var boxes = new List<(Label label, RectF box)>();
         foreach (var l in Visible(top).OfType<Label>())
         {
@@ -197,7 +201,7 @@ internal static class LayoutCheck
             {
                 var (a, ra) = boxes[i];
                 var (b, rb) = boxes[j];
-                if (ReferenceEquals(a, b) || !ra.Intersects(rb)) continue;
+                if (ReferenceEquals(a, b) || !ra.Intersects(rb) || Between(a, b)) continue;
                 var x = ra.Intersect(rb);
                 if (x.Width < 1 || x.Height < 1 || !seen.Add((a, b))) continue;
                 found.Add($"text over text: {Where(a)} '{a.PlainText}' and {Where(b)} '{b.PlainText}'");
@@ -236,6 +240,80 @@ internal static class LayoutCheck
             }
         }
     }
+
+    // The spacing grid. A control, picture or inner panel near the border of the card, dialog or opaque
+    // screen it sits in (within MarginZone) keeps a whole number of grid steps from it, on the nearer side of each axis
+    // (sizes need not be on the grid, so the far side may fall anywhere; things further in are placed
+    // against their neighbours, not the border); neighbouring list cards, and like controls side by side
+    // in a row, are a whole number of steps apart. Text is not judged (its ink sits where its line height
+    // puts it), nor anything centred on that axis, nor a button's own insides.
+    private static void CheckGrid(Widget top, List<string> found)
+    {
+        foreach (var w in Visible(top))
+        {
+            if (w.Parent is Selectable || w is Label || w.FillParent || !Draws(w) || IsListCard(w) || IsCellCard(w)) continue;
+            // An opaque screen's own controls keep the grid from the canvas's sides as well.
+            var box = CardOf(w) ?? (ReferenceEquals(w.Parent, top) && top.Background is { IsTransparent: false } ? top : null);
+            // Only what the box itself holds: a picture's badge keeps to its picture, not to the card.
+            if (box is null || box.Parent is Selectable || !(ReferenceEquals(w.Parent, box) || ReferenceEquals(w.Parent, box.Parent))) continue;
+            var r = w.ScreenRect;
+            var b = box.ScreenRect;
+            float? x = Nearer(r.X - b.X, b.Right - r.Right);
+            float? y = Nearer(r.Y - b.Y, b.Bottom - r.Bottom);
+            if (x is { } dx && !OnGrid(dx)) found.Add($"off grid: {Where(w)} {dx:0.#} from the side of {Where(box)}");
+            if (y is { } dy && !OnGrid(dy)) found.Add($"off grid: {Where(w)} {dy:0.#} from the top or bottom of {Where(box)}");
+        }
+        foreach (var sv in Visible(top).OfType<ScrollView>())
+        {
+            var cards = sv.Content.Children.Where(c => c.Visible).Select(CardIn).Where(c => c is not null).Select(c => c!)
+                .OrderBy(c => c.ScreenRect.Y).ToList();
+            foreach (var c in cards)
+                if (!OnGrid(c.ScreenRect.X - sv.ScreenRect.X)) found.Add($"off grid: {Where(c)} {c.ScreenRect.X - sv.ScreenRect.X:0.#} from the side of its list");
+            for (int i = 1; i < cards.Count; i++)
+            {
+                var (a, b) = (cards[i - 1].ScreenRect, cards[i].ScreenRect);
+                if (MathF.Abs(a.X - b.X) < 0.5f && b.Y >= a.Bottom - 0.5f && !OnGrid(b.Y - a.Bottom))
+                    found.Add($"off grid: {Where(cards[i])} {b.Y - a.Bottom:0.#} below the card before it");
+            }
+        }
+        foreach (var parent in Visible(top))
+        {
+            var items = parent.Children.Where(c => c.Visible && c is Selectable && c.Rect.Width >= 1).ToList();
+            foreach (var line in items.GroupBy(c => (MathF.Round(c.Rect.Width), MathF.Round(c.Rect.Height), MathF.Round(c.Rect.Y))).Where(l => l.Count() > 1))
+            {
+                var row = line.OrderBy(c => c.Rect.X).ToList();
+                for (int i = 1; i < row.Count; i++)
+                {
+                    float gap = row[i].Rect.X - row[i - 1].Rect.Right;
+                    if (gap >= -0.5f && !OnGrid(gap)) found.Add($"off grid: {Where(row[i])} {gap:0.#} right of {row[i - 1].Name}");
+                }
+            }
+        }
+    }
+
+    /// <summary>How far in from a border a thing's distance to it counts as a margin.</summary>
+    public const float MarginZone = 10 * UiKit.Grid;
+
+    // The margin that counts on one axis: the nearer side, or none when the thing is centred or far in.
+    private static float? Nearer(float before, float after) =>
+        MathF.Abs(before - after) <= 2 * Tolerance || MathF.Min(before, after) >= MarginZone ? null : MathF.Min(before, after);
+
+    private static bool OnGrid(float v)
+    {
+        float steps = v / UiKit.Grid;
+        return MathF.Abs(steps - MathF.Round(steps)) * UiKit.Grid <= 0.5f;
+    }
+
+    // The card of a list row: the row itself when it is one, else the bordered or filled panel or
+    // button it draws first, the size of the row.
+    private static Widget? CardIn(Widget row) =>
+        IsListCard(row) && (row.Background is { IsTransparent: false } || row.BorderColor is { IsTransparent: false }) ? row
+        : row.Children.FirstOrDefault(c => c.Visible && IsCellCard(c));
+
+    private static bool IsCellCard(Widget w) =>
+        w.Parent is { } row && row.Parent is { } content && content.Parent is ScrollView sv && ReferenceEquals(sv.Content, content)
+        && (w.Background is { IsTransparent: false } || w.BorderColor is { IsTransparent: false } || w is Selectable)
+        && w.Rect.Height >= row.Rect.Height - 0.5f && w.Rect.Width >= row.Rect.Width / 2;
 
     private static float WidthOf(Widget w) => w.Parent is ScrollView sv && ReferenceEquals(sv.Content, w) ? sv.Rect.Width : w.Rect.Width;
 

@@ -32,6 +32,9 @@ public class LayoutCheckRuleTests
             p => { Btn(p, "a", 20, 0, 300, 80); Btn(p, "b", 360, 0, 300, 80); Btn(p, "c", 700, 0, 300, 80); Btn(p, "d", 20, 100, 300, 80); Btn(p, "e", 360, 100, 300, 80); } },
         { "edge:", p => { var card = p.Add(new Panel("card") { Rect = new RectF(20, 0, 1040, 200), Background = UiKit.Cell, BorderColor = UiKit.Border }); Text(card, "t", 2, 60, 600, 50, "描述"); },
             p => { var card = p.Add(new Panel("card") { Rect = new RectF(20, 0, 1040, 200), Background = UiKit.Cell, BorderColor = UiKit.Border }); Text(card, "t", 24, 60, 600, 50, "描述"); } },
+        { "off grid:", p => { var card = p.Add(new Panel("card") { Rect = new RectF(24, 100, 1032, 200), Background = UiKit.Cell, BorderColor = UiKit.Border }); Btn(card, "b", 20, 20, 200, 80); },
+            p => { var card = p.Add(new Panel("card") { Rect = new RectF(24, 100, 1032, 200), Background = UiKit.Cell, BorderColor = UiKit.Border }); Btn(card, "b", 24, 24, 200, 80); } },
+        { "off grid:", p => { Btn(p, "a", 24, 0, 500, 80); Btn(p, "b", 544, 0, 500, 80); }, p => { Btn(p, "a", 24, 0, 508, 80); Btn(p, "b", 548, 0, 508, 80); } },
         { "juts out:", p => { var card = p.Add(new Panel("card") { Rect = new RectF(20, 100, 1040, 200), Background = UiKit.Cell, BorderColor = UiKit.Border }); card.Add(new Panel("marker") { Rect = new RectF(40, -20, 56, 56), Background = UiKit.Red }); },
             p => { var card = p.Add(new Panel("card") { Rect = new RectF(20, 100, 1040, 200), Background = UiKit.Cell, BorderColor = UiKit.Border }); card.Add(new Panel("marker") { Rect = new RectF(40, 20, 56, 56), Background = UiKit.Red }); } },
     };
@@ -56,6 +59,26 @@ public class LayoutCheckRuleTests
         var found = LayoutCheck.Findings(screen);
         Assert.Contains(found, f => f.StartsWith("blank card: screen/list/Content/cell0", StringComparison.Ordinal));
         Assert.Contains(found, f => f.StartsWith("thin line: screen/chart", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ListCardsOffTheGridAreFoundAndCentredOrTextOnesAreNot()
+    {
+        var root = new UiRoot();
+        var screen = root.Add(new Panel("screen") { FillParent = true, Background = UiKit.Bg });
+        var list = screen.Add(new ScrollView("list") { Rect = new RectF(0, 0, 1080, 1000) });
+        for (int i = 0; i < 2; i++)
+        {
+            var row = list.Content.Add(new Panel("cell" + i) { Rect = new RectF(0, 16 + i * 220, 1080, 200) });
+            row.Add(new Panel("bg") { Rect = new RectF(20, 0, 1040, 200), Background = UiKit.Cell, BorderColor = UiKit.Border });
+            // A centred picture and a label 21 in are not margins the grid judges.
+            row.Add(new Image("pic", "icons/fupin") { Rect = new RectF(490, 50, 100, 100) });
+            Text(row, "t", 41, 70, 300, 60, "描述");
+        }
+        var found = LayoutCheck.Findings(screen).Where(f => f.StartsWith("off grid:", StringComparison.Ordinal)).ToList();
+        Assert.Contains(found, f => f.StartsWith("off grid: screen/list/Content/cell0/bg 20 from the side of its list", StringComparison.Ordinal));
+        Assert.Contains(found, f => f.StartsWith("off grid: screen/list/Content/cell1/bg 20 below the card before it", StringComparison.Ordinal));
+        Assert.DoesNotContain(found, f => f.Contains("/pic ") || f.Contains("/t "));
     }
 
     private static List<string> Findings(Action<Panel> build)

@@ -23,8 +23,29 @@ public class LayoutCheckTests
         using var g = LayoutStates.Make(state);
         ScreenOpeners.All[screen](g);
         var front = FrontScreen(g);
-        var findings = LayoutCheck.Findings(front);
+        var findings = FindingsThroughLists(g, front);
         Assert.True(findings.Count == 0, $"{front.Name} ({state}):\n" + string.Join("\n", findings));
+    }
+
+    /// <summary>
+    /// The check's findings with every list of the screen scrolled from top to bottom: a list builds
+    /// cells only for the rows in view, so the rows further down are only seen when scrolled to.
+    /// </summary>
+    internal static List<string> FindingsThroughLists(TestGame g, Widget front)
+    {
+        var found = LayoutCheck.Findings(front);
+        foreach (var list in LayoutCheck.Visible(front).OfType<ScrollView>().ToList())
+        {
+            for (float offset = list.Rect.Height / 2; offset < list.MaxOffset + list.Rect.Height / 2; offset += list.Rect.Height / 2)
+            {
+                list.ScrollOffset = offset;
+                g.Frames(1);
+                found.AddRange(LayoutCheck.Findings(front).Where(f => !found.Contains(f)));
+            }
+            list.ScrollOffset = 0;
+            g.Frames(1);
+        }
+        return found;
     }
 
     /// <summary>The front-most screen that is showing (the message line aside).</summary>

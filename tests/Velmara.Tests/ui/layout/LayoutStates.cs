@@ -50,8 +50,10 @@ internal static class LayoutStates
         ParkLotActions.AddCarPos(lot);
         var canteen = h.canteeninfo;
         CanTeenActions.Build(canteen);
-        for (var t = ProduceType.ProduceType_0; t < ProduceType.ProduceType_Count; t++) CanTeenActions.UnLockLine(canteen, t);
-        foreach (var line in canteen.produceInfoList.Values) CanTeenActions.Upgrade(line);
+        // Every line but the last, so the locked line's cover is on the screen too.
+        for (var t = ProduceType.ProduceType_0; t < ProduceType.ProduceType_Count - 1; t++) CanTeenActions.UnLockLine(canteen, t);
+        // Every other line upgrading, so both looks of the upgrade button are on the screen.
+        foreach (var line in canteen.produceInfoList.Values.Where((_, i) => i % 2 == 0)) CanTeenActions.Upgrade(line);
         var shop = data.ShechipinM;
         var goods = new List<CellDataInfo>();
         for (int type = 0; type < (int)SheChiType.ShiChiType_count; type++) shop.GetSheChiPin(type, goods);

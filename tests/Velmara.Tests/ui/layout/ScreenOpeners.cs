@@ -88,6 +88,15 @@ internal static class ScreenOpeners
         ["JiaSuSet"] = g => g.Game.JiaSuSet.Show(),
         ["ZhaoPinSetUI"] = g => g.Game.ZhaoPinSetUI.Show(),
         ["InitSDKUI"] = g => g.Game.InitSDKUI.Show(),
+        // The consent box the first start asks in front of the title.
+        ["InitSDKUIConsent"] = g =>
+        {
+            // A test machine's system is not Chinese, so the screen closes at once; the box is opened by hand.
+            g.Game.InitSDKUI.Show();
+            g.Game.InitSDKUI.Root.Visible = true;
+            g.Game.InitSDKUI.Root.BringToFront();
+            g.Game.InitSDKUI.SetInitState(InitSdkState.yinsi_xunwen);
+        },
         // The first-game guide's card over the hospital screen, at its longest step.
         ["GuideUI"] = g =>
         {
