@@ -108,7 +108,7 @@ public sealed class StartupWindow : XGame
             _renderer?.Dispose();
             _pictures?.Dispose();
             _host?.Dispose();
-            _game?.GameDataManager.WaitForSaves();
+            _game?.Dispose();
             Log.RemoveSink(_start.Log);
             _start.Log.Dispose();
             _start.FolderLock?.Dispose();
