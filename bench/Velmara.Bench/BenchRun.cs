@@ -38,8 +38,18 @@ public static class BenchRun
             }
             else
             {
-                if (o.Runs(1)) WindowRunner.Run(display, o, report);
-                if (o.Runs(4)) StartupBench.Run(display, o, report);
+                // The window children run from the harness compiled ahead, as the shipped game is.
+                var harness = PublishedDesktop.PublishHarness(out string build);
+                try
+                {
+                    var child = new HarnessBuild(harness ?? typeof(BenchRun).Assembly.Location, build);
+                    if (o.Runs(1)) WindowRunner.Run(display, o, report, child);
+                    if (o.Runs(4)) StartupBench.Run(display, o, report, child);
+                }
+                finally
+                {
+                    if (harness is not null) BenchPaths.TryDelete(Path.GetDirectoryName(harness)!);
+                }
             }
         }
         report.Summary();

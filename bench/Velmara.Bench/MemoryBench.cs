@@ -26,14 +26,18 @@ public static class MemoryBench
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         g.RunDays(GlobaleData.YearNum, strategy, draw);
         double one = Heap();
+        double oneLarge = LargeMb();
         double onePrivate = PrivateMb();
+        var jit1 = Compiled();
         var c1 = Census.Of(g.Game);
         g.RunDays(4 * GlobaleData.YearNum, strategy, draw);
         double fiveHeap = Heap();
         double fivePrivate = PrivateMb();
         g.RunDays(5 * GlobaleData.YearNum, strategy, draw);
         double ten = Heap();
+        double tenLarge = LargeMb();
         double tenPrivate = PrivateMb();
+        var jit10 = Compiled();
         var c10 = Census.Of(g.Game);
         double seconds = Stats.MsSince(start) / 1000;
         report.Add(new Figure("5", "managed memory after 10 years vs after 1", ten, one, Target, "MB", "after 1 year",
@@ -44,6 +48,10 @@ public static class MemoryBench
             "native memory, JIT code, font atlases; not the clean pages of the program files), read right after the managed figure"));
         report.Detail($"after 5 years: managed {fiveHeap:0.0} MB, private {fivePrivate:0.0} MB (growth that stops by then is the runtime " +
             "settling in, such as methods compiled again optimised, rather than the game holding more)");
+        report.Detail($"of the managed heap, large objects (arrays of 85 KB and more, such as file buffers): {oneLarge:0.0} MB after 1 year, {tenLarge:0.0} MB after 10");
+        report.Detail($"the runtime's compiler meanwhile: {jit1.methods} methods compiled ({jit1.il / 1024} KB of IL) by year 1, " +
+            $"{jit10.methods} ({jit10.il / 1024} KB) by year 10: methods compiled again optimised once they have been called often enough " +
+            "(a monthly one in its third year), each a new copy of its code in the private bytes");
         report.Detail($"before the game was made: {before:0.0} MB (runtime and font); the late game itself so holds about {one - before:0.0} MB");
         report.Detail("after 1 year: " + c1.Describe());
         report.Detail("after 10 years: " + c10.Describe());
@@ -69,6 +77,12 @@ public static class MemoryBench
         using var p = System.Diagnostics.Process.GetCurrentProcess();
         return p.PrivateMemorySize64 / (1024.0 * 1024.0);
     }
+
+    // The large-object heap after the last collection.
+    private static double LargeMb() => GC.GetGCMemoryInfo(GCKind.Any).GenerationInfo[3].SizeAfterBytes / (1024.0 * 1024.0);
+
+    private static (long methods, long il) Compiled() =>
+        (System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompiledILBytes());
 
     /// <summary>The managed heap in megabytes after a full, compacting, aggressive collection.</summary>
     public static double Heap()

@@ -13,6 +13,11 @@ public sealed class PlayMinuteJob : WindowJob
     private const int OpenFrames = 20;
     private readonly double _seconds;
     private readonly List<(double ms, string cause)> _frames = new();
+    // The first opens' frames taken apart: update (the screen's opening), drawing (layout, glyphs, pictures asked for) and present.
+    private readonly Dictionary<string, double> _openParts = new();
+    // Glyphs the open's frame rasterised itself (none made ahead), by screen; counted up to the next update.
+    private readonly Dictionary<string, int> _openGlyphs = new();
+    private (string id, int before)? _counting;
     private readonly LateGameStrategy _strategy = new();
     private Queue<Scenario>? _toOpen;
     private long _start;
@@ -31,6 +36,11 @@ public sealed class PlayMinuteJob : WindowJob
     {
         var game = g.Game;
         _frame++;
+        if (_counting is { } c)
+        {
+            _openGlyphs[c.id] = OnTheSpot(g) - c.before;
+            _counting = null;
+        }
         if (_frame == 1)
         {
             // Unrecorded: the late game into its slot, and back to the title as a player who quit.
@@ -82,10 +92,18 @@ public sealed class PlayMinuteJob : WindowJob
 
     public override void Record(string cls, double ms)
     {
-        // The window also files each frame's update, drawing and present apart; the minute keeps whole frames.
-        if (!cls.StartsWith("minute|", StringComparison.Ordinal)) base.Record(cls, ms);
-        else if (!cls.EndsWith(":update", StringComparison.Ordinal) && !cls.EndsWith(":draw", StringComparison.Ordinal)
-            && !cls.EndsWith(":present", StringComparison.Ordinal)) _frames.Add((ms, cls[7..]));
+        if (!cls.StartsWith("minute|", StringComparison.Ordinal))
+        {
+            base.Record(cls, ms);
+            return;
+        }
+        // The window also files each frame's update, drawing and present apart: the minute keeps whole
+        // frames, and the parts of the first opens.
+        var what = cls[7..];
+        bool part = what.EndsWith(":update", StringComparison.Ordinal) || what.EndsWith(":draw", StringComparison.Ordinal)
+            || what.EndsWith(":present", StringComparison.Ordinal);
+        if (!part) _frames.Add((ms, what));
+        else if (what.Contains("open=", StringComparison.Ordinal)) _openParts[what] = ms;
     }
 
     public override string Result()
@@ -108,7 +126,9 @@ public sealed class PlayMinuteJob : WindowJob
         foreach (var f in _frames.Where(f => f.cause.Contains("open=")))
         {
             var id = f.cause.Split('+').First(c => c.StartsWith("open=", StringComparison.Ordinal))[5..];
-            yield return string.Format(System.Globalization.CultureInfo.InvariantCulture, "first {0} {1:R} {2}", id, f.ms, f.cause);
+            yield return string.Format(System.Globalization.CultureInfo.InvariantCulture, "first {0} {1:R} {2} {3:R} {4:R} {5:R} {6}", id, f.ms, f.cause,
+                _openParts.GetValueOrDefault(f.cause + ":update"), _openParts.GetValueOrDefault(f.cause + ":draw"), _openParts.GetValueOrDefault(f.cause + ":present"),
+                _openGlyphs.GetValueOrDefault(id));
         }
     }
 
@@ -129,6 +149,7 @@ public sealed class PlayMinuteJob : WindowJob
         else if (_open is null && _phaseFrame >= PlayBetweenOpens && _toOpen is { Count: > 0 } && !game.IsClockHeld())
         {
             _open = _toOpen.Dequeue();
+            _counting = (_open.Id, OnTheSpot(g));
             _open.Open(game);
             _phaseFrame = 0;
             causes.Add("open=" + _open.Id);
@@ -141,6 +162,8 @@ public sealed class PlayMinuteJob : WindowJob
             game.TurnBased.IsPause = false;
         }
     }
+
+    private static int OnTheSpot(BenchGame g) => (g.Measurer as Velmara.Desktop.FontStore)?.GlyphsRasterisedOnTheSpot ?? 0;
 
     private static bool Pending(Game game, GameEventType type)
     {

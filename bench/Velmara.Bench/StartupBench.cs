@@ -17,7 +17,7 @@ public static class StartupBench
     public const string OfflineSettings =
         "{ \"TimeUrls\": [\"http://127.0.0.1:9/a\",\"http://127.0.0.1:9/b\",\"http://127.0.0.1:9/c\",\"http://127.0.0.1:9/d\"] }";
 
-    public static void Run(XDisplay display, BenchOptions o, Report report)
+    public static void Run(XDisplay display, BenchOptions o, Report report, HarnessBuild harness)
     {
         report.Section($"4. Time to the first drawn frame ({display.Origin})");
         if (!File.Exists(BenchPaths.DesktopDll))
@@ -51,7 +51,7 @@ public static class StartupBench
         report.Add(new Figure("4", "first frame of the title screen", Stats.Median(game), Stats.Median(empty), Target, "ms",
             "empty window with the font", $"median of {o.StartupReps} child processes each, alternating, after one warm-up each; " +
             $"from process start to the line printed after the first present; window {Size}; {build}"));
-        StartupParts.Run(display, report);
+        StartupParts.Run(display, report, harness);
     }
 
     /// <summary>Milliseconds from starting the child to its first-frame line.</summary>

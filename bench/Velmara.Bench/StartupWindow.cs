@@ -6,15 +6,16 @@ using XGame = Microsoft.Xna.Framework.Game;
 namespace Velmara.Bench;
 
 /// <summary>
-/// The `--startup-parts` child: starts the way the desktop program starts (same window, same loading
-/// steps, same first frame of the title screen) and times each step cold, then prints them and quits.
+/// The `--startup-parts` child: starts the way the desktop program starts (the game made by
+/// <see cref="GameStart"/> on its threads while the window opens, the same loading steps, the same first
+/// frame of the title screen), times each step of the main thread cold and takes the start threads' own
+/// times, then prints them and quits.
 /// </summary>
 public sealed class StartupWindow : XGame
 {
     private readonly GraphicsDeviceManager _graphics;
-    private readonly DataFolder _data;
-    private readonly FileLogSink _log;
-    private readonly long _created = Stopwatch.GetTimestamp();
+    private readonly GameStart _start;
+    private readonly long _created;
     private FontStore? _fonts;
     private MonoGameRenderer? _renderer;
     private PictureStore? _pictures;
@@ -24,46 +25,47 @@ public sealed class StartupWindow : XGame
     private long _drawStart, _drawEnd;
     private bool _done;
 
-    public StartupWindow(DataFolder data)
+    public StartupWindow(GameStart start, long begun)
     {
-        _data = data;
-        _log = new FileLogSink(data);
-        Log.AddSink(_log);
+        _start = start;
+        _created = begun;
+        start.QuitWith(Exit);
         _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true };
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
     }
 
-    /// <summary>Step name to cold milliseconds, in the order they ran.</summary>
+    /// <summary>Step name to cold milliseconds, in the order they ran on the main thread.</summary>
     public Dictionary<string, double> Steps { get; } = new();
 
     protected override void Initialize()
     {
+        Window.Title = _start.WindowTitle();
         _graphics.PreferredBackBufferWidth = 720;
         _graphics.PreferredBackBufferHeight = 1280;
         _graphics.ApplyChanges();
+        _start.WindowOpened(ScreenTransform.For(720, 1280).Scale);
         base.Initialize();
     }
 
     protected override void LoadContent()
     {
         Steps["window"] = Stats.MsSince(_created);
-        Steps["font"] = Stats.Time(() => _fonts = new FontStore(BenchPaths.FontPath));
+        PictureWorker? worker = null;
+        Steps["wait"] = Stats.Time(() => (_fonts, worker, _host, _game) = _start.Finish());
         Steps["renderer"] = Stats.Time(() =>
         {
-            _pictures = new PictureStore(GraphicsDevice, Path.Combine(VelmaraGame.AssetsDir, "pictures"));
+            // Held until the first frame is on screen, as the game holds them.
+            _pictures = new PictureStore(GraphicsDevice, GameStart.PicturesDir, worker, held: true);
             _renderer = new MonoGameRenderer(GraphicsDevice, _fonts!, _pictures);
         });
-        Steps["host"] = Stats.Time(() => _host = new DesktopHost(_data, Exit));
-        Steps["texts"] = Stats.Time(() => LgManager.GetLgById(1));
-        Steps["game"] = Stats.Time(() => _game = new Velmara.Core.Game(_host!));
         Steps["input"] = Stats.Time(() => _input = new DesktopInput(this, _game!, () => { }));
     }
 
     protected override void Update(GameTime gameTime)
     {
         if (_done) return;
-        // The fixed time step may run more than one update before the first draw; the first one shows the title.
+        // The fixed time step may run more than one update before the first draw; the first one is timed.
         double ms = Stats.Time(() =>
         {
             _input!.Update(ScreenTransform.For(720, 1280));
@@ -76,8 +78,9 @@ public sealed class StartupWindow : XGame
 
     protected override void Draw(GameTime gameTime)
     {
-        // The texts are laid out (and the layout code compiled) in a walk that draws nothing, so that the
-        // timed draw is the renderer's own work: glyphs rasterised and uploaded, batches handed to GL.
+        // What is left to lay out on the main thread (the start threads laid the title out), in a walk
+        // that draws nothing, so that the timed draw is the renderer's own work: glyphs rasterised and
+        // uploaded, batches handed to GL.
         if (!_done) Steps["layout"] = Stats.Time(() => Velmara.Widgets.WidgetRenderer.Draw(_game!.Ui, new NullRenderer(), _fonts!));
         _drawStart = Stopwatch.GetTimestamp();
         GraphicsDevice.Clear(new Color(12, 12, 14));
@@ -105,8 +108,10 @@ public sealed class StartupWindow : XGame
             _renderer?.Dispose();
             _pictures?.Dispose();
             _host?.Dispose();
-            Log.RemoveSink(_log);
-            _log.Dispose();
+            _game?.Dispose();
+            Log.RemoveSink(_start.Log);
+            _start.Log.Dispose();
+            _start.FolderLock?.Dispose();
         }
         base.Dispose(disposing);
     }

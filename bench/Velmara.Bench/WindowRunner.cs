@@ -11,12 +11,13 @@ public static class WindowRunner
         ("no-clips", "without clipping"), ("front-only", "front screen only"),
     };
 
-    public static void Run(XDisplay display, BenchOptions o, Report report)
+    public static void Run(XDisplay display, BenchOptions o, Report report, HarnessBuild harness)
     {
         report.Section($"1. Frame cost of the busiest screens in a real MonoGame window ({BenchWindow.Width}×{BenchWindow.Height}, {display.Origin})");
+        report.Detail("the window child runs from " + harness.Note);
         var args = new List<string> { "--window-child" };
         if (o.Quick) args.Add("--quick");
-        var psi = ChildProcess.For(typeof(WindowRunner).Assembly.Location, args.ToArray());
+        var psi = ChildProcess.For(harness.Dll, args.ToArray());
         display.Prepare(psi);
         var lines = new List<string[]>();
         var (code, errors) = ChildProcess.Run(psi, line =>
@@ -81,8 +82,9 @@ public static class WindowRunner
     // Figure 6: each screen's first open in the minute of play against its steady frame in the survey.
     private static void FirstOpens(List<string[]> lines, List<(Scenario sc, double floor, double subject)> screens, Report report)
     {
-        var firsts = lines.Where(l => l[0] == "first").Select(l => (id: l[1], ms: D(l[2]), cause: l[3]))
-            .Join(screens, f => f.id, s => s.sc.Id, (f, s) => (f.id, f.ms, steady: s.subject, f.cause)).ToList();
+        var firsts = lines.Where(l => l[0] == "first").Select(l => (id: l[1], ms: D(l[2]), cause: l[3],
+                parts: l.Length >= 8 ? $"update {Report.Ms(D(l[4]))}, drawing {Report.Ms(D(l[5]))} ({l[7]} glyphs rasterised on the spot), present {Report.Ms(D(l[6]))}" : ""))
+            .Join(screens, f => f.id, s => s.sc.Id, (f, s) => (f.id, f.ms, steady: s.subject, f.cause, f.parts)).ToList();
         if (firsts.Count == 0) return;
         report.Section("6. The first open of each screen after the title against its steady frame, in the window");
         var worst = firsts.MaxBy(f => f.ms / f.steady);
@@ -91,6 +93,7 @@ public static class WindowRunner
             "frame is the screen's median in figure 1"));
         report.Detail("all, slowest first: " + string.Join(", ", firsts.OrderByDescending(f => f.ms / f.steady).Select(f =>
             $"{f.id} {f.ms / f.steady:0.00}× ({Report.Ms(f.ms)}{(f.cause.Contains('+') ? ", with " + string.Join('+', f.cause.Split('+').Where(c => !c.StartsWith("open=", StringComparison.Ordinal))) : "")})")));
+        report.Detail("the slowest taken apart: " + string.Join("; ", firsts.OrderByDescending(f => f.ms / f.steady).Take(5).Select(f => $"{f.id}: {f.parts}")));
     }
 
     // Figure 7: the minute of late-game play at the top speed.

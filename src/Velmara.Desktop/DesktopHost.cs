@@ -13,11 +13,15 @@ public sealed class DesktopHost : IGameHost, IDisposable
         Data = data;
         Device = new DesktopDevice(quit);
         _sound = new DesktopSound(VelmaraGame.AssetsDir);
+        Http = new OffThreadFetcher(_http);
     }
+
+    /// <summary>Reads the sound clips ahead of their first use (the title's music would otherwise be read in its first frame).</summary>
+    public void PreloadSounds() => _sound.Preload();
 
     public IClock Clock { get; } = new SystemClock();
     public DataFolder Data { get; }
-    public IHttpFetcher Http => _http;
+    public IHttpFetcher Http { get; }
     public IDevice Device { get; }
     public ISoundDevice Sound => _sound;
 

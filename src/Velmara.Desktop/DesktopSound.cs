@@ -80,6 +80,22 @@ public sealed class DesktopSound : ISoundDevice, IDisposable
         old.Dispose();
     }
 
+    /// <summary>
+    /// Reads every clip under assets/sound now, before the game plays any (and finds out whether there
+    /// is an audio device). Called once, before the game runs, on the thread that makes the game.
+    /// </summary>
+    public void Preload()
+    {
+        var folder = Path.Combine(_assets, "sound");
+        if (!Directory.Exists(folder)) return;
+        foreach (var file in Directory.EnumerateFiles(folder, "*.wav").Order(StringComparer.Ordinal))
+        {
+            if (_off) return;
+            try { Clip("sound/" + Path.GetFileNameWithoutExtension(file)); }
+            catch (NoAudioHardwareException) { TurnOff(); }
+        }
+    }
+
     private SoundEffect? Clip(string name)
     {
         if (_clips.TryGetValue(name, out var cached)) return cached;

@@ -6,7 +6,7 @@ namespace Velmara.Desktop;
 
 /// <summary>
 /// `--empty-window`: the start-up benchmark's floor — the same window as the game's, the same font
-/// loaded, one line of text drawn, nothing of the game.
+/// loaded, one line of text drawn the way the game draws (its batch of triangles), nothing of the game.
 /// </summary>
 public sealed class EmptyWindow : XGame
 {
@@ -17,7 +17,8 @@ public sealed class EmptyWindow : XGame
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
     private FontStore? _fonts;
-    private SpriteBatch? _batch;
+    private Texture2D? _white;
+    private QuadBatch? _batch;
 
     public EmptyWindow(LaunchOptions options)
     {
@@ -48,13 +49,17 @@ public sealed class EmptyWindow : XGame
     protected override void LoadContent()
     {
         _fonts = new FontStore(Path.Combine(VelmaraGame.AssetsDir, "fonts", "VelmaraSans.otf"));
-        _batch = new SpriteBatch(GraphicsDevice);
+        _white = new Texture2D(GraphicsDevice, 1, 1);
+        _white.SetData(new[] { Color.White });
+        _batch = new QuadBatch(GraphicsDevice, _white);
     }
 
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(new Color(12, 12, 14));
-        _batch!.Begin();
+        var pp = GraphicsDevice.PresentationParameters;
+        _batch!.Clip = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        _batch.Begin();
         _fonts!.Get(32).DrawText(_batch, "仁心医院", new Vector2(40, 40), Color.White);
         _batch.End();
         base.Draw(gameTime);
@@ -68,7 +73,12 @@ public sealed class EmptyWindow : XGame
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) _batch?.Dispose();
+        if (disposing)
+        {
+            _batch?.Dispose();
+            _white?.Dispose();
+            _fonts?.Dispose();
+        }
         base.Dispose(disposing);
     }
 }

@@ -3,29 +3,53 @@ using Velmara.Widgets;
 
 namespace Velmara.Desktop;
 
-/// <summary>The bundled font: glyphs rasterised on first use at the size they are drawn.</summary>
-public sealed class FontStore : ITextMeasurer
+/// <summary>
+/// The bundled font: glyphs rasterised on first use at the size they are drawn, or ahead of it on the
+/// glyph threads (<see cref="Prepare"/>).
+/// </summary>
+public sealed class FontStore : ITextMeasurer, IDisposable
 {
     // FontStashSharp sizes are ascent + descent in pixels; an em of E needs about E × 1.448.
     private const float EmToFontSize = 1.448f;
     private const int MaxRemembered = 2048;
     private const int AtlasSize = 2048;
+    // Widths are measured at this em size and scaled.
+    private const float ReferenceSize = 40f;
     private readonly FontSystem _system;
+    private readonly GlyphPreparer _glyphs;
     // Widths at the reference size by text: line breaking measures the same pieces again and again.
     private readonly Dictionary<string, float> _widths = new(StringComparer.Ordinal);
 
     public FontStore(string fontPath)
     {
+        _glyphs = new GlyphPreparer(() => File.ReadAllBytes(fontPath));
         // Large atlases keep the glyphs of one size together, so a line of text is drawn from one texture.
         _system = new FontSystem(new FontSystemSettings
         {
             FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0, TextureWidth = AtlasSize, TextureHeight = AtlasSize,
+            FontLoader = _glyphs,
         });
         _system.AddFont(File.ReadAllBytes(fontPath));
     }
 
     /// <summary>The font for an em size in pixels (sizes are rounded to keep the glyph cache small).</summary>
-    public DynamicSpriteFont Get(float emPixels) => _system.GetFont(MathF.Max(4f, MathF.Round(emPixels * EmToFontSize)));
+    public DynamicSpriteFont Get(float emPixels) => _system.GetFont(FontSizeOf(emPixels));
+
+    // FontStashSharp's size for an em size in pixels.
+    private static float FontSizeOf(float emPixels) => MathF.Max(4f, MathF.Round(emPixels * EmToFontSize));
+
+    /// <summary>
+    /// Rasterises the characters at an em size in pixels on the glyph threads, so that drawing them later
+    /// only uploads them; <paramref name="forMeasuring"/> readies the metrics that widths are measured with instead.
+    /// </summary>
+    public GlyphPreparer.Batch Prepare(string characters, float emPixels, bool forMeasuring = false) =>
+        forMeasuring ? _glyphs.Prepare(characters, FontSizeOf(ReferenceSize), metricsOnly: true) : _glyphs.Prepare(characters, FontSizeOf(emPixels));
+
+    /// <summary>Glyphs rasterised while drawing because none had been made ahead (for the benchmark).</summary>
+    public int GlyphsRasterisedOnTheSpot => _glyphs.RasterisedOnTheSpot;
+
+    /// <summary>Measures the text at the size widths are measured at (FontStashSharp makes the glyphs' metrics), without keeping its width.</summary>
+    public void MeasureAhead(string text) => Get(ReferenceSize).MeasureString(text);
 
     /// <summary>The font's atlas pages so far (the renderer places its shapes in them too).</summary>
     internal IReadOnlyList<FontAtlas> Atlases => _system.Atlases;
@@ -48,16 +72,17 @@ public sealed class FontStore : ITextMeasurer
     {
         if (string.IsNullOrEmpty(text)) return 0;
         // Measure at a fixed reference so widths do not jitter with rounding, then scale.
-        const float reference = 40f;
         if (!_widths.TryGetValue(text, out float width))
         {
             // A long game shows ever new numbers; the table starts afresh rather than growing for ever.
             if (_widths.Count >= MaxRemembered) _widths.Clear();
-            width = Get(reference).MeasureString(text).X;
+            width = Get(ReferenceSize).MeasureString(text).X;
             _widths[text] = width;
         }
-        return width * (size / reference);
+        return width * (size / ReferenceSize);
     }
 
     public float LineHeight(float size) => size * EmToFontSize;
+
+    public void Dispose() => _glyphs.Dispose();
 }

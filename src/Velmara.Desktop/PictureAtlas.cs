@@ -14,15 +14,19 @@ public sealed class PictureAtlas : IDisposable
     private const int Pad = 2, MaxPages = 4;
     private readonly GraphicsDevice _device;
     private readonly List<Page> _pages = new();
+    private readonly Texture2D _lone;
 
     public PictureAtlas(GraphicsDevice device)
     {
         _device = device;
-        AddPage();
+        // Making a page costs a frame's worth of time on a software GL; the first one waits for the first
+        // raster, and until then plain rectangles are drawn from a small white texture of their own.
+        _lone = new Texture2D(device, 8, 8, false, SurfaceFormat.Color);
+        _lone.SetData(WhiteBlock());
     }
 
     /// <summary>A white block of the first page, for plain rectangles in the same batch as the pictures.</summary>
-    public PictureRegion White => new(_pages[0].Texture, new Rectangle(2, 2, 4, 4));
+    public PictureRegion White => _pages.Count == 0 ? new(_lone, new Rectangle(2, 2, 4, 4)) : new(_pages[0].Texture, new Rectangle(2, 2, 4, 4));
 
     /// <summary>How many pages are in use.</summary>
     public int Pages => _pages.Count;
@@ -31,6 +35,7 @@ public sealed class PictureAtlas : IDisposable
     public PictureRegion? Add(byte[] rgba, int size)
     {
         if (size + 2 * Pad > PageSize) return null;
+        if (_pages.Count == 0) AddPage();
         foreach (var page in _pages)
             if (page.TryPlace(size + 2 * Pad, out var at)) return Upload(page, at, rgba, size);
         if (_pages.Count >= MaxPages) return null;
@@ -59,8 +64,7 @@ public sealed class PictureAtlas : IDisposable
         if (_pages.Count == 0)
         {
             // The white block (with a margin, so linear sampling at its edge stays white).
-            var white = new byte[8 * 8 * 4];
-            Array.Fill(white, (byte)255);
+            var white = WhiteBlock();
             page.Texture.SetData(0, new Rectangle(0, 0, 8, 8), white, 0, white.Length);
             page.Reserve(8);
         }
@@ -68,10 +72,18 @@ public sealed class PictureAtlas : IDisposable
         return page;
     }
 
+    private static byte[] WhiteBlock()
+    {
+        var white = new byte[8 * 8 * 4];
+        Array.Fill(white, (byte)255);
+        return white;
+    }
+
     public void Dispose()
     {
         foreach (var p in _pages) p.Texture.Dispose();
         _pages.Clear();
+        _lone.Dispose();
     }
 
     // Shelves from the top: a raster goes on the first shelf tall enough with room left, else on a new shelf.

@@ -19,6 +19,7 @@ public sealed class PictureStore : IDisposable
     private readonly string _root;
     private readonly PictureManifest _manifest;
     private readonly PictureWorker? _worker;
+    private List<PictureWorker.Request>? _held;
     private readonly PictureAtlas _atlas;
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private int _frame;
@@ -26,16 +27,34 @@ public sealed class PictureStore : IDisposable
     private bool _firstReported;
 
     public PictureStore(GraphicsDevice device, string root, bool vector = true)
+        : this(device, root, vector ? PictureWorker.ForFolder(root) : null)
+    {
+    }
+
+    /// <param name="worker">The threads that rasterise the vector pictures; null shows the PNGs.</param>
+    /// <param name="held">The threads start only at <see cref="Release"/>; what is asked for until then waits for them.</param>
+    public PictureStore(GraphicsDevice device, string root, PictureWorker? worker, bool held = false)
     {
         _device = device;
         _root = root;
         _manifest = PictureManifest.Load(Path.Combine(root, "manifest.tsv"));
         _atlas = new PictureAtlas(device);
-        if (vector)
-        {
-            _worker = new PictureWorker(() => new SvgRasterizer(Path.Combine(root, "svg")));
-            _worker.Start();
-        }
+        _worker = worker;
+        if (held) _held = new List<PictureWorker.Request>();
+        else _worker?.Start();
+    }
+
+    /// <summary>
+    /// Starts the picture threads held at creation (the game holds them until its first frame is on screen:
+    /// loading the vector library is work the first frame would otherwise share its processor with).
+    /// </summary>
+    public void Release()
+    {
+        if (_held is null) return;
+        var held = _held;
+        _held = null;
+        _worker?.Start();
+        foreach (var r in held) _worker?.Enqueue(r);
     }
 
     /// <summary>Rasters are still being made (a screenshot waits for them).</summary>
@@ -75,7 +94,9 @@ public sealed class PictureStore : IDisposable
         if (e.Waiting.Add(size))
         {
             _pending++;
-            _worker!.Enqueue(new PictureWorker.Request(source, e.File, size, e.Key.Hue));
+            var request = new PictureWorker.Request(source, e.File, size, e.Key.Hue);
+            if (_held is not null) _held.Add(request);
+            else _worker!.Enqueue(request);
         }
         return Nearest(e, size);
     }

@@ -30,6 +30,9 @@ public sealed class PictureWorker : IDisposable
         _rasterizer = new Lazy<SvgRasterizer?>(CreateRasterizer, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
+    /// <summary>The worker for the set's SVG files under a pictures folder (its "svg" folder).</summary>
+    public static PictureWorker ForFolder(string picturesRoot) => new(() => new SvgRasterizer(Path.Combine(picturesRoot, "svg")));
+
     /// <summary>The vector library could not be loaded on this machine.</summary>
     public bool Failed => _failed;
 

@@ -35,7 +35,9 @@ if (options.EmptyWindow)
     return 0;
 }
 
-using var game = new VelmaraGame(options);
+// The data folder and the log first; then the game is made on threads of its own while MonoGame opens the window.
+var start = GameStart.Begin(options);
+using var game = new VelmaraGame(options, start);
 return CrashReport.Guard(() =>
 {
     game.Run();

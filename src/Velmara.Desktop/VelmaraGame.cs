@@ -13,6 +13,7 @@ public sealed class VelmaraGame : XGame
     private readonly DataFolder _data;
     private readonly FileLogSink _log;
     private readonly DataFolderLock? _folderLock;
+    private readonly GameStart _start;
     private DesktopHost? _host;
     private Velmara.Core.Game? _game;
     private FontStore? _fonts;
@@ -27,22 +28,20 @@ public sealed class VelmaraGame : XGame
     private int _slowFrames;
     private int _slowFrameMilliseconds;
 
-    public VelmaraGame(LaunchOptions options)
+    /// <param name="start">The data folder, the log and the game being made beside the window (<see cref="GameStart.Begin"/>).</param>
+    public VelmaraGame(LaunchOptions options, GameStart start)
     {
         _options = options;
-        _data = new DataFolder(DataFolder.DefaultPath());
-        // The lock comes before the log: a second game on the folder must not rotate the first one's log.
-        _folderLock = DataFolderLock.Take(_data);
-        _log = new FileLogSink(_data);
-        Log.AddSink(_log);
-        CrashReport.UseFolder(_data, _log.File.Path);
-        Log.Info(StartLine());
+        _start = start;
+        _data = start.Data;
+        _folderLock = start.FolderLock;
+        _log = start.Log;
+        start.QuitWith(Exit);
         _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = !options.Fast };
         IsFixedTimeStep = !options.Fast;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
-        Window.Title = Velmara.Text.LgManager.GetLgById(6);
     }
 
     public int ExitCode { get; private set; }
@@ -52,23 +51,19 @@ public sealed class VelmaraGame : XGame
 
     protected override void Initialize()
     {
+        Window.Title = _start.WindowTitle();
         _window = new DesktopWindow(this, _graphics, _data);
         _window.Open(_options.Width, _options.Height);
+        _start.WindowOpened(CurrentTransform().Scale);
         base.Initialize();
     }
 
     protected override void LoadContent()
     {
-        _fonts = new FontStore(Path.Combine(AssetsDir, "fonts", "VelmaraSans.otf"));
-        // VELMARA_PICTURES=png shows the pictures rendered ahead of time, as on a machine without the vector library.
-        bool vector = Environment.GetEnvironmentVariable("VELMARA_PICTURES") != "png";
-        _pictures = new PictureStore(GraphicsDevice, Path.Combine(AssetsDir, "pictures"), vector);
+        (_fonts, var pictureWorker, _host, _game) = _start.Finish();
+        _pictures = new PictureStore(GraphicsDevice, GameStart.PicturesDir, pictureWorker, held: true);
         _renderer = new MonoGameRenderer(GraphicsDevice, _fonts, _pictures);
         _warmup = new Warmup(GraphicsDevice, _fonts);
-        _host = new DesktopHost(_data, Exit);
-        _game = new Velmara.Core.Game(_host);
-        // Fast scripted runs see every fade and highlight finished at once.
-        _game.Ui.Motion.Enabled = !_options.Fast;
         _input = new DesktopInput(this, _game, _window!.ToggleFullscreen);
         if (_options.ScriptPath is { } path)
             _script = new ScriptRunner(_game, File.ReadAllLines(path), name => _pendingShot = name, HostCommand,
@@ -148,6 +143,8 @@ public sealed class VelmaraGame : XGame
     {
         base.EndDraw();
         if (_options.FirstFrameExit && _game!.MainUI.IsShowIng()) EmptyWindow.ReportFirstFrame(this);
+        // The first frame is on screen: the picture threads may have the processor now.
+        _pictures!.Release();
         // After the present, in what is left of the frame, while the player looks at the start-up screens.
         if (_warmup is { Done: false } && (_game!.MainUI.IsShowIng() || _game.InitSDKUI.IsShowIng()))
             _warmup.Step(_game.Ui, CurrentTransform().Scale, Warmup.FrameBudgetMs);
@@ -205,14 +202,6 @@ public sealed class VelmaraGame : XGame
         }
     }
 
-    // The first line of every start's log: which game, which folder, which language.
-    private string StartLine()
-    {
-        var problem = _data.StartProblem.Ok ? "" : ", folder problem: " + _data.StartProblem.Fault + " (" + _data.StartProblem.Detail + ")";
-        return "Velmara " + Velmara.Core.GlobaleData.GetGameVersion() + ", data folder " + _data.Path + ", system language "
-            + new DesktopDevice(() => { }).CultureName + problem;
-    }
-
     private void FailScript(string message)
     {
         Log.Error(message);
@@ -236,6 +225,7 @@ public sealed class VelmaraGame : XGame
         {
             _renderer?.Dispose();
             _pictures?.Dispose();
+            _fonts?.Dispose();
             _host?.Dispose();
             _game?.Dispose();
             Log.RemoveSink(_log);
