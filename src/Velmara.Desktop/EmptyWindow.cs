@@ -17,7 +17,6 @@ public sealed class EmptyWindow : XGame
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
     private FontStore? _fonts;
-    private Texture2D? _white;
     private QuadBatch? _batch;
 
     public EmptyWindow(LaunchOptions options)
@@ -49,9 +48,7 @@ public sealed class EmptyWindow : XGame
     protected override void LoadContent()
     {
         _fonts = new FontStore(Path.Combine(VelmaraGame.AssetsDir, "fonts", "VelmaraSans.otf"));
-        _white = new Texture2D(GraphicsDevice, 1, 1);
-        _white.SetData(new[] { Color.White });
-        _batch = new QuadBatch(GraphicsDevice, _white);
+        _batch = new QuadBatch(GraphicsDevice);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -76,7 +73,6 @@ public sealed class EmptyWindow : XGame
         if (disposing)
         {
             _batch?.Dispose();
-            _white?.Dispose();
             _fonts?.Dispose();
         }
         base.Dispose(disposing);
