@@ -149,6 +149,9 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = RasterizerState.CullNone;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
+        // A texture made since the last draw (a new picture or glyph page) was bound by GL when it was made,
+        // behind the device's record of what unit 0 holds: forgetting that record makes the draw bind its own.
+        _device.Textures[0] = null;
         _effect.Texture = layer.Texture;
         foreach (var pass in _effect.CurrentTechnique.Passes)
         {
