@@ -8,17 +8,6 @@ namespace Velmara.Desktop.Tests;
 /// </summary>
 public class RealInputTests
 {
-    // The title screen's three failed network time requests, answered by the script.
-    private const string PastTheTitle = """
-        wait PopBox/btn0
-        click PopBox/btn0
-        wait PopBox/btn0
-        click PopBox/btn0
-        wait PopBox/btn0
-        click PopBox/btn0
-        wait MainUI/opengamenode
-        """;
-
     [Fact]
     public void AFirstStartIsAgreedNamedInChineseAndRunWithTheKeys()
     {
@@ -30,7 +19,7 @@ public class RealInputTests
             input click InitSDKUI/agreetog
             input click InitSDKUI/agreebtn
             wait-gone InitSDKUI/agreebtn
-            """ + "\n" + PastTheTitle + "\n" + """
+            """ + "\n" + RichHospital.PastTheRetries + "\n" + """
             input click MainUI/begin
             wait InputUI/inputfield
             input click InputUI/inputfield

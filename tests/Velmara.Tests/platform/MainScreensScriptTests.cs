@@ -18,19 +18,9 @@ public class MainScreensScriptTests
 
         """;
 
-    private const string PastTheTitle = """
-        wait PopBox/btn0
-        click PopBox/btn0
-        wait PopBox/btn0
-        click PopBox/btn0
-        wait PopBox/btn0
-        click PopBox/btn0
-        wait MainUI/opengamenode
-        """;
-
     // A new game: 内科 unlocked, a doctor campaign bought, the clock run at 5× up to the 27th (before
     // the month's payroll), then saved into slot 1.
-    private const string FirstMonth = PastTheTitle + """
+    private const string FirstMonth = ScriptedPlay.PastTheTitle + """
 
         click MainUI/begin
         frames 2
@@ -97,7 +87,7 @@ public class MainScreensScriptTests
             var moneyText = "总资金: ¥" + money.ToString("N0", CultureInfo.InvariantCulture);
             // started again half a minute after the last game's start: too soon for offline revenue
             using (var g = Start(dataDir, TimeSpan.FromMinutes(7 * (attempt - 1)) + TimeSpan.FromSeconds(30)))
-                ScriptedPlay.Run(g, PastTheTitle + $$"""
+                ScriptedPlay.Run(g, ScriptedPlay.PastTheTitle + $$"""
 
 
             click MainUI/load

@@ -16,22 +16,12 @@ public class PlaythroughScriptTests
           "AdLoadSeconds": 0, "SponsorVideoSeconds": 2 }
         """;
 
-    private const string PastTheTitle = """
-        wait PopBox/btn0
-        click PopBox/btn0
-        wait PopBox/btn0
-        click PopBox/btn0
-        wait PopBox/btn0
-        click PopBox/btn0
-        wait MainUI/opengamenode
-        """;
-
     private static readonly string FirstStart = """
         wait InitSDKUI/agreetog
         click InitSDKUI/agreetog
         click InitSDKUI/agreebtn
 
-        """ + PastTheTitle + """
+        """ + ScriptedPlay.PastTheTitle + """
 
         click MainUI/begin
         frames 2
@@ -85,7 +75,7 @@ public class PlaythroughScriptTests
         var again = new FakeHost(host.DataPath);
         using var second = TestGame.Start(host: again);
         again.FakeDevice.CultureName = "zh-CN"; // the consent was given and kept: no question this time
-        ScriptedPlay.Run(second, PastTheTitle + $$"""
+        ScriptedPlay.Run(second, ScriptedPlay.PastTheTitle + $$"""
 
             click MainUI/load
             frames 2

@@ -9,6 +9,17 @@ namespace Velmara.Tests.Platform;
 /// </summary>
 public sealed class ScriptedPlay
 {
+    /// <summary>The title screen's three failed network time requests, answered, up to its buttons.</summary>
+    public const string PastTheTitle = """
+        wait PopBox/btn0
+        click PopBox/btn0
+        wait PopBox/btn0
+        click PopBox/btn0
+        wait PopBox/btn0
+        click PopBox/btn0
+        wait MainUI/opengamenode
+        """;
+
     private const double FrameSeconds = 1.0 / 60.0;
 
     private ScriptedPlay(TestGame g, string script, int maxFrames)
