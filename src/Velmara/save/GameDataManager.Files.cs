@@ -30,7 +30,13 @@ public sealed partial class GameDataManager
     /// The whole text of a slot file for the running game: the header (with the saving moment as a
     /// 12-hour local time and as a file-time count), hospital, event queue, luxury goods, publicity, tail.
     /// </summary>
-    public string BuildSlotText(DateTime localNow, DateTime utcNow) => Encoding.UTF8.GetString(BuildSlotBytes(localNow, utcNow));
+    /// <remarks>Written into a writer of its own that is not kept: the game never asks for the text, so it holds no buffer for it.</remarks>
+    public string BuildSlotText(DateTime localNow, DateTime utcNow)
+    {
+        var w = new SlotWriter(64 * 1024, MainFloatTexts);
+        WriteSlot(w, localNow, utcNow);
+        return w.ToString();
+    }
 
     /// <summary>The slot file's bytes (UTF-8, no byte-order mark), built in one pass: a finished snapshot of the game.</summary>
     public byte[] BuildSlotBytes(DateTime localNow, DateTime utcNow)
@@ -115,20 +121,21 @@ public sealed partial class GameDataManager
         var told = kind ?? (index == 0 ? WriteKind.WriteKind_autosave : WriteKind.WriteKind_slot);
         var folder = Data;
         // The written file's size and time are taken on the worker right after the rename, so a change
-        // made to slot 0 behind the game's back before this result reaches the main thread still shows.
-        (long, DateTime)? written = null;
+        // made to slot 0 behind the game's back before the next autosave still shows.
+        var own = index == 0 ? new OwnAutoSlotWrite() : null;
         var write = writer.Start(() =>
         {
             var result = folder.Replace(SlotFileName(index), TempSlotFileName(index), WholeFile(snapshot));
-            if (result.Ok && index == 0) written = AutoSlotStamp(folder);
+            if (result.Ok && own is not null) own.Stamp = AutoSlotStamp(folder);
             return result;
         });
         buffer.LastWrite = write;
-        return write.Then(result =>
+        if (own is not null)
         {
-            if (written is { } stamp) RememberSoundAutoSlot(stamp);
-            Notice.Report(told, "slot " + index, result);
-        });
+            own.Write = write;
+            lastOwnAutoSlotWrite = own;
+        }
+        return write.Then(result => Notice.Report(told, "slot " + index, result));
     }
 
     /// <summary>Blocks until the slot save still running (if any) has reached the disk; quitting calls it.</summary>
