@@ -67,7 +67,8 @@ public static class FileParts
         var data = g.Data;
         var name = GameDataManager.SlotFileName(FileBench.Slot);
         string text = HostileFileLimits.ReadText(data.Data, name);
-        double read = T(() => HostileFileLimits.ReadPooled(data.Data, name).Dispose());
+        var textBuffer = new SlotTextBuffer();
+        double read = T(() => HostileFileLimits.ReadPooled(data.Data, name, textBuffer).Dispose());
         double walk = T(() =>
         {
             using var r = SlotReader.OfText(text);
@@ -84,6 +85,19 @@ public static class FileParts
         int gen2 = GC.CollectionCount(2);
         for (int i = 0; i < Reps; i++) data.OpenFile(FileBench.Slot, out _);
         double mb = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)Reps / (1024 * 1024);
+        string loadsLarge;
+        using (var large = new LargeAllocations())
+        {
+            for (int i = 0; i < 5; i++) data.OpenFile(FileBench.Slot, out _);
+            loadsLarge = large.Finish();
+        }
+        string savesLarge;
+        using (var large = new LargeAllocations())
+        {
+            for (int i = 0; i < 5; i++) data.SaveFile(FileBench.Slot).Wait();
+            savesLarge = large.Finish();
+        }
+        report.Detail($"large objects made by 5 more loads after all those: {loadsLarge}; by 5 more saves: {savesLarge}");
         report.Detail($"parts: reading the file (size and markup checks included) {Report.Ms(read)}, the slot reader's walk alone " +
             $"{Report.Ms(walk)}, reading the hospital from it {Report.Ms(hospital)}, checking it {Report.Ms(checkModel)}, " +
             $"the game's rules {Report.Ms(rules)}, reading the achievements again {Report.Ms(achievements)}; one load allocates {mb:0.0} MB " +

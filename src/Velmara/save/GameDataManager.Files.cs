@@ -21,6 +21,8 @@ public sealed partial class GameDataManager
     private FloatTexts? workerFloatTexts;
     // The worker's: one save's write runs at a time, each after the one before has ended.
     private SlotWriter? wholeWriter;
+    // The text of every slot file this game reads, one buffer kept for all of them.
+    private readonly SlotTextBuffer slotText = new();
     // For the slot text asked for outside a save (the tests, the benchmark).
     private SlotWriter? copyWriter;
 

@@ -46,7 +46,7 @@ public sealed partial class GameDataManager
         loaded = null;
         try
         {
-            using var text = HostileFileLimits.ReadPooled(Data, SlotFileName(index));
+            using var text = HostileFileLimits.ReadPooled(Data, SlotFileName(index), slotText);
             using var reader = SlotReader.OfText(text);
             loaded = ReadGame(reader);
             reason = null;
