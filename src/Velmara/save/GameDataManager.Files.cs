@@ -82,6 +82,29 @@ public sealed partial class GameDataManager
         return used.Writer;
     }
 
+    /// <summary>
+    /// Makes the save buffers at once at the size of a slot file just loaded (when the game has none yet),
+    /// so the first autosave after a load neither grows them step by step nor makes them in a frame of play.
+    /// Called with no write running (a load waits for the saves first).
+    /// </summary>
+    private void PrepareSaveBuffers(string loadedName)
+    {
+        long fileBytes;
+        try
+        {
+            fileBytes = new FileInfo(Data.PathOf(loadedName)).Length;
+        }
+        catch (IOException)
+        {
+            // Gone or unreadable since it was read: the first save makes its buffers as it goes.
+            return;
+        }
+        int whole = (int)Math.Clamp(fileBytes + fileBytes / 8, 64 * 1024, LargestKeptBuffer);
+        // The snapshot leaves the people out: they are most of a late-game file.
+        saveBuffers ??= [new SlotBuffer(MainFloatTexts, whole / 2), new SlotBuffer(MainFloatTexts, whole / 2)];
+        wholeWriter ??= new SlotWriter(whole, workerFloatTexts ??= new FloatTexts());
+    }
+
     // On the worker: the snapshot's whole file, in the worker's buffer.
     private ReadOnlyMemory<byte> WholeFile(SlotWriter snapshot)
     {
@@ -92,9 +115,9 @@ public sealed partial class GameDataManager
     }
 
     // One of the save buffers, with the write that last took its bytes to the disk.
-    private sealed class SlotBuffer(FloatTexts floats)
+    private sealed class SlotBuffer(FloatTexts floats, int capacity = 64 * 1024)
     {
-        public SlotWriter Writer { get; set; } = new(64 * 1024, floats);
+        public SlotWriter Writer { get; set; } = new(capacity, floats);
         public PendingWrite? LastWrite { get; set; }
     }
 

@@ -24,6 +24,7 @@ public sealed partial class GameDataManager
         }
         var result = TryReadSlot(index, out var loaded, out reason);
         if (loaded is null) return result;
+        PrepareSaveBuffers(name);
         Day = loaded.Day;
         hosptialInfo = loaded.Hospital;
         // A part the file does not carry stays as it was in the running game.
