@@ -101,8 +101,22 @@ public sealed partial class GameDataManager
         }
         int whole = (int)Math.Clamp(fileBytes + fileBytes / 8, 64 * 1024, LargestKeptBuffer);
         // The snapshot leaves the people out: they are most of a late-game file.
-        saveBuffers ??= [new SlotBuffer(MainFloatTexts, whole / 2), new SlotBuffer(MainFloatTexts, whole / 2)];
+        if (saveBuffers is null)
+        {
+            saveBuffers = [new SlotBuffer(MainFloatTexts, whole / 2), new SlotBuffer(MainFloatTexts, whole / 2)];
+            int people = PeopleCount(hosptialInfo);
+            foreach (var b in saveBuffers) b.Writer.ReservePeople(people);
+        }
         wholeWriter ??= new SlotWriter(whole, workerFloatTexts ??= new FloatTexts());
+    }
+
+    // Everyone a save writes a person element for: the staff and the candidates of every department.
+    private static int PeopleCount(Hospital.HospitalInfo h)
+    {
+        int n = 0;
+        foreach (var k in h.keshiInfoList.Values)
+            n += k.doctorList.Count + k.nurseList.Count + k.putongzhaopin_doctor.GetCurPeopleCount() + k.putongzhaopin_nurse.GetCurPeopleCount();
+        return n;
     }
 
     // On the worker: the snapshot's whole file, in the worker's buffer.

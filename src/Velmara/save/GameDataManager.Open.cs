@@ -24,9 +24,9 @@ public sealed partial class GameDataManager
         }
         var result = TryReadSlot(index, out var loaded, out reason);
         if (loaded is null) return result;
-        PrepareSaveBuffers(name);
         Day = loaded.Day;
         hosptialInfo = loaded.Hospital;
+        PrepareSaveBuffers(name);
         // A part the file does not carry stays as it was in the running game.
         if (loaded.Events is not null) gameEventM.ReplaceWith(loaded.Events);
         if (loaded.Goods is not null) shechipinM = loaded.Goods;
