@@ -43,6 +43,25 @@ public class SlotFileTests
         }
     }
 
+    /// <summary>A load makes the save buffers at the loaded file's size: the saves after it, of that game and of a smaller one, write their exact text.</summary>
+    [Fact]
+    public void Saves_after_a_load_write_the_very_text_of_the_game_large_or_small()
+    {
+        using var g = TestGame.NewGame();
+        g.Game.NetWorkTime.UseLocalTime();
+        var clock = g.Host.Clock;
+        WriteSlot(g, 2, GoldenSlot.Text(LeaveText(g)));
+        Assert.Equal(SlotLoadResult.Loaded, g.Data.OpenSlot(2, out _));
+
+        foreach (var slot in new[] { 3, 4 })
+        {
+            if (slot == 4) g.Data.NewGame("小医院");
+            var expected = g.Data.BuildSlotText(clock.LocalNow, clock.UtcNow);
+            Assert.True(g.Data.SaveFile(slot).Wait().Ok);
+            Assert.Equal(expected, ReadSlot(g, slot));
+        }
+    }
+
     [Fact]
     public void A_save_the_disk_refuses_leaves_the_old_slot_whole()
     {
