@@ -1,4 +1,3 @@
-using Velmara.Platform;
 using Velmara.Text;
 
 namespace Velmara.Save;

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Velmara.Save;
 
 public sealed partial class GameDataManager
@@ -111,7 +109,7 @@ public sealed partial class GameDataManager
     }
 
     // Everyone a save writes a person element for: the staff and the candidates of every department.
-    private static int PeopleCount(Hospital.HospitalInfo h)
+    private static int PeopleCount(HospitalInfo h)
     {
         int n = 0;
         foreach (var k in h.keshiInfoList.Values)
