@@ -67,7 +67,8 @@ public static class FileParts
         var data = g.Data;
         var name = GameDataManager.SlotFileName(FileBench.Slot);
         string text = HostileFileLimits.ReadText(data.Data, name);
-        double read = T(() => HostileFileLimits.ReadPooled(data.Data, name).Dispose());
+        var textBuffer = new SlotTextBuffer();
+        double read = T(() => HostileFileLimits.ReadPooled(data.Data, name, textBuffer).Dispose());
         double walk = T(() =>
         {
             using var r = SlotReader.OfText(text);
@@ -84,10 +85,45 @@ public static class FileParts
         int gen2 = GC.CollectionCount(2);
         for (int i = 0; i < Reps; i++) data.OpenFile(FileBench.Slot, out _);
         double mb = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)Reps / (1024 * 1024);
+        string loadsLarge;
+        using (var large = new LargeAllocations())
+        {
+            for (int i = 0; i < 5; i++) data.OpenFile(FileBench.Slot, out _);
+            loadsLarge = large.Finish();
+        }
+        string savesLarge;
+        using (var large = new LargeAllocations())
+        {
+            for (int i = 0; i < 5; i++) data.SaveFile(FileBench.Slot).Wait();
+            savesLarge = large.Finish();
+        }
+        report.Detail($"large objects made by 5 more loads after all those: {loadsLarge}; by 5 more saves: {savesLarge}");
+        FirstLoadAndSave(g, name, report);
         report.Detail($"parts: reading the file (size and markup checks included) {Report.Ms(read)}, the slot reader's walk alone " +
             $"{Report.Ms(walk)}, reading the hospital from it {Report.Ms(hospital)}, checking it {Report.Ms(checkModel)}, " +
             $"the game's rules {Report.Ms(rules)}, reading the achievements again {Report.Ms(achievements)}; one load allocates {mb:0.0} MB " +
             $"({GC.CollectionCount(2) - gen2} full collections in {Reps} loads)");
+    }
+
+    // A game that has neither read nor written a slot yet, as after the title: what its first load and the save after it make.
+    private static void FirstLoadAndSave(BenchGame g, string name, Report report)
+    {
+        using var fresh = new BenchGame(g.Measurer, 3);
+        fresh.PassTitle();
+        File.Copy(g.Data.Data.PathOf(name), fresh.Data.Data.PathOf(name), true);
+        string load, save;
+        using (var large = new LargeAllocations())
+        {
+            fresh.Data.OpenFile(FileBench.Slot, out _);
+            load = large.Finish();
+        }
+        using (var large = new LargeAllocations())
+        {
+            fresh.Data.SaveFile(FileBench.Slot).Wait();
+            save = large.Finish();
+        }
+        report.Detail($"large objects made by a game's first load (its text buffer, and the save buffers made at the loaded file's size): {load}; " +
+            $"by the first save after it: {save}");
     }
 
     // The hospital part of the slot read the way a load reads it, the file's walk up to it included.

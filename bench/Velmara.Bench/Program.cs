@@ -14,4 +14,5 @@ catch (ArgumentException e)
 
 if (options.WindowChild) return WindowChild.Run(options);
 if (options.StartupPartsChild) return StartupParts.Child();
+if (options.MemoryChild) return MemoryBench.Child();
 return BenchRun.Run(options);

@@ -20,6 +20,9 @@ public sealed partial class GameDataManager
     public bool KeepDamagedAutoSlotAside()
     {
         const int index = 0;
+        // This game's last write of slot 0 may still be on its way (a month of the top speed can pass
+        // before a slow disk has flushed it); the save waits for it anyway, and its file needs no reading.
+        TakeOwnAutoSlotWrite();
         if (!Data.Exists(SlotFileName(index))) return true;
         // The file this game wrote or found sound last time, unchanged since: no need to read it again.
         if (_soundAutoSlot is { } known && known == AutoSlotStamp()) return true;
@@ -31,8 +34,24 @@ public sealed partial class GameDataManager
         return true;
     }
 
-    /// <summary>Slot 0 was just written whole by this game, so it needs no reading before the next autosave.</summary>
-    public void RememberSoundAutoSlot((long size, DateTime written) stamp) => _soundAutoSlot = stamp;
+    // Waits for this game's last write of slot 0 and, if it reached the disk, remembers the file it left.
+    private void TakeOwnAutoSlotWrite()
+    {
+        if (lastOwnAutoSlotWrite is not { } own) return;
+        lastOwnAutoSlotWrite = null;
+        own.Write?.Wait();
+        if (own.Stamp is { } stamp) _soundAutoSlot = stamp;
+    }
+
+    // The last write of slot 0 this game started, with the stamp its worker took of the written file.
+    private OwnAutoSlotWrite? lastOwnAutoSlotWrite;
+
+    private sealed class OwnAutoSlotWrite
+    {
+        public PendingWrite? Write { get; set; }
+        // Set on the worker before the write ends; read only after waiting for it.
+        public (long size, DateTime written)? Stamp { get; set; }
+    }
 
     // The size and last writing time of slot 0's file, which any other change to it would alter.
     private (long size, DateTime written)? _soundAutoSlot;

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Velmara.Save;
 
 public sealed partial class GameDataManager
@@ -21,6 +19,8 @@ public sealed partial class GameDataManager
     private FloatTexts? workerFloatTexts;
     // The worker's: one save's write runs at a time, each after the one before has ended.
     private SlotWriter? wholeWriter;
+    // The text of every slot file this game reads, one buffer kept for all of them.
+    private readonly SlotTextBuffer slotText = new();
     // For the slot text asked for outside a save (the tests, the benchmark).
     private SlotWriter? copyWriter;
 
@@ -30,7 +30,13 @@ public sealed partial class GameDataManager
     /// The whole text of a slot file for the running game: the header (with the saving moment as a
     /// 12-hour local time and as a file-time count), hospital, event queue, luxury goods, publicity, tail.
     /// </summary>
-    public string BuildSlotText(DateTime localNow, DateTime utcNow) => Encoding.UTF8.GetString(BuildSlotBytes(localNow, utcNow));
+    /// <remarks>Written into a writer of its own that is not kept: the game never asks for the text, so it holds no buffer for it.</remarks>
+    public string BuildSlotText(DateTime localNow, DateTime utcNow)
+    {
+        var w = new SlotWriter(64 * 1024, MainFloatTexts);
+        WriteSlot(w, localNow, utcNow);
+        return w.ToString();
+    }
 
     /// <summary>The slot file's bytes (UTF-8, no byte-order mark), built in one pass: a finished snapshot of the game.</summary>
     public byte[] BuildSlotBytes(DateTime localNow, DateTime utcNow)
@@ -74,6 +80,43 @@ public sealed partial class GameDataManager
         return used.Writer;
     }
 
+    /// <summary>
+    /// Makes the save buffers at once at the size of a slot file just loaded (when the game has none yet),
+    /// so the first autosave after a load neither grows them step by step nor makes them in a frame of play.
+    /// Called with no write running (a load waits for the saves first).
+    /// </summary>
+    private void PrepareSaveBuffers(string loadedName)
+    {
+        long fileBytes;
+        try
+        {
+            fileBytes = new FileInfo(Data.PathOf(loadedName)).Length;
+        }
+        catch (IOException)
+        {
+            // Gone or unreadable since it was read: the first save makes its buffers as it goes.
+            return;
+        }
+        int whole = (int)Math.Clamp(fileBytes + fileBytes / 8, 64 * 1024, LargestKeptBuffer);
+        // The snapshot leaves the people out: they are most of a late-game file.
+        if (saveBuffers is null)
+        {
+            saveBuffers = [new SlotBuffer(MainFloatTexts, whole / 2), new SlotBuffer(MainFloatTexts, whole / 2)];
+            int people = PeopleCount(hosptialInfo);
+            foreach (var b in saveBuffers) b.Writer.ReservePeople(people);
+        }
+        wholeWriter ??= new SlotWriter(whole, workerFloatTexts ??= new FloatTexts());
+    }
+
+    // Everyone a save writes a person element for: the staff and the candidates of every department.
+    private static int PeopleCount(HospitalInfo h)
+    {
+        int n = 0;
+        foreach (var k in h.keshiInfoList.Values)
+            n += k.doctorList.Count + k.nurseList.Count + k.putongzhaopin_doctor.GetCurPeopleCount() + k.putongzhaopin_nurse.GetCurPeopleCount();
+        return n;
+    }
+
     // On the worker: the snapshot's whole file, in the worker's buffer.
     private ReadOnlyMemory<byte> WholeFile(SlotWriter snapshot)
     {
@@ -84,9 +127,9 @@ public sealed partial class GameDataManager
     }
 
     // One of the save buffers, with the write that last took its bytes to the disk.
-    private sealed class SlotBuffer(FloatTexts floats)
+    private sealed class SlotBuffer(FloatTexts floats, int capacity = 64 * 1024)
     {
-        public SlotWriter Writer { get; set; } = new(64 * 1024, floats);
+        public SlotWriter Writer { get; set; } = new(capacity, floats);
         public PendingWrite? LastWrite { get; set; }
     }
 
@@ -115,20 +158,21 @@ public sealed partial class GameDataManager
         var told = kind ?? (index == 0 ? WriteKind.WriteKind_autosave : WriteKind.WriteKind_slot);
         var folder = Data;
         // The written file's size and time are taken on the worker right after the rename, so a change
-        // made to slot 0 behind the game's back before this result reaches the main thread still shows.
-        (long, DateTime)? written = null;
+        // made to slot 0 behind the game's back before the next autosave still shows.
+        var own = index == 0 ? new OwnAutoSlotWrite() : null;
         var write = writer.Start(() =>
         {
             var result = folder.Replace(SlotFileName(index), TempSlotFileName(index), WholeFile(snapshot));
-            if (result.Ok && index == 0) written = AutoSlotStamp(folder);
+            if (result.Ok && own is not null) own.Stamp = AutoSlotStamp(folder);
             return result;
         });
         buffer.LastWrite = write;
-        return write.Then(result =>
+        if (own is not null)
         {
-            if (written is { } stamp) RememberSoundAutoSlot(stamp);
-            Notice.Report(told, "slot " + index, result);
-        });
+            own.Write = write;
+            lastOwnAutoSlotWrite = own;
+        }
+        return write.Then(result => Notice.Report(told, "slot " + index, result));
     }
 
     /// <summary>Blocks until the slot save still running (if any) has reached the disk; quitting calls it.</summary>

@@ -35,7 +35,7 @@ public sealed partial class GameDataManager
             // Only the root's attributes are shown, but a file that is not well formed to its end, or
             // holds more or deeper elements than any slot, is shown as damaged rather than offered for
             // loading: the rest is walked through without keeping anything of it.
-            using var text = HostileFileLimits.ReadPooled(Data, name);
+            using var text = HostileFileLimits.ReadPooled(Data, name, slotText);
             using var root = SlotReader.OfText(text);
             var header = new FileInfox { Index = fileinfo.Index };
             header.name = root.Str("tempname");

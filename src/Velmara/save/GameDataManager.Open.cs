@@ -26,6 +26,7 @@ public sealed partial class GameDataManager
         if (loaded is null) return result;
         Day = loaded.Day;
         hosptialInfo = loaded.Hospital;
+        PrepareSaveBuffers(name);
         // A part the file does not carry stays as it was in the running game.
         if (loaded.Events is not null) gameEventM.ReplaceWith(loaded.Events);
         if (loaded.Goods is not null) shechipinM = loaded.Goods;
@@ -46,7 +47,7 @@ public sealed partial class GameDataManager
         loaded = null;
         try
         {
-            using var text = HostileFileLimits.ReadPooled(Data, SlotFileName(index));
+            using var text = HostileFileLimits.ReadPooled(Data, SlotFileName(index), slotText);
             using var reader = SlotReader.OfText(text);
             loaded = ReadGame(reader);
             reason = null;

@@ -60,15 +60,15 @@ public static class HostileFileLimits
     }
 
     /// <summary>
-    /// The text of a file of the data folder in a rented buffer, with the same refusals as
-    /// <see cref="ReadText"/>: for the slots, which are large and read often.
+    /// The text of a file of the data folder in a buffer of the game's <paramref name="buffer"/>, with the
+    /// same refusals as <see cref="ReadText"/>: for the slots, which are large and read often.
     /// </summary>
-    public static PooledText ReadPooled(Platform.DataFolder data, string name)
+    public static PooledText ReadPooled(Platform.DataFolder data, string name, SlotTextBuffer buffer)
     {
         long size = new FileInfo(data.PathOf(name)).Length;
         if (size > MaxFileBytes) throw new SaveFormatException(name + " holds " + size + " bytes, more than " + MaxFileBytes);
         PooledText text;
-        using (var reader = data.OpenText(name)) text = PooledText.ReadAll(reader, (int)size + 1, MaxFileBytes);
+        using (var reader = data.OpenText(name)) text = PooledText.ReadAll(reader, (int)size + 1, MaxFileBytes, buffer);
         try
         {
             CheckRuns(text.Span);

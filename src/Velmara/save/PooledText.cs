@@ -1,18 +1,18 @@
-using System.Buffers;
-
 namespace Velmara.Save;
 
 /// <summary>
-/// A file's whole text in a rented buffer: a late-game slot is most of a megabyte of characters, and a
-/// load, the slot list and the check before each autosave read one, so the buffer is reused rather than
-/// made as a new string each time. Dispose hands it back.
+/// A file's whole text in the game's <see cref="SlotTextBuffer"/>: a late-game slot is most of a megabyte
+/// of characters, and a load, the slot list and the check before an autosave read one, so the buffer is
+/// reused rather than made as a new string each time. Dispose hands it back.
 /// </summary>
 public sealed class PooledText : IDisposable
 {
+    private readonly SlotTextBuffer _buffer;
     private char[]? _chars;
 
-    private PooledText(char[] chars, int length)
+    private PooledText(SlotTextBuffer buffer, char[] chars, int length)
     {
+        _buffer = buffer;
         _chars = chars;
         Length = length;
     }
@@ -24,11 +24,10 @@ public sealed class PooledText : IDisposable
     /// <summary>A reader of the text (valid until this is disposed).</summary>
     public TextReader Reader() => new CharsReader(_chars ?? throw new ObjectDisposedException(nameof(PooledText)), Length);
 
-    /// <summary>Reads a reader to its end; more than <paramref name="limit"/> characters are refused.</summary>
-    public static PooledText ReadAll(TextReader reader, int expected, long limit)
+    /// <summary>Reads a reader to its end into a buffer of <paramref name="buffer"/>; more than <paramref name="limit"/> characters are refused.</summary>
+    public static PooledText ReadAll(TextReader reader, int expected, long limit, SlotTextBuffer buffer)
     {
-        var pool = ArrayPool<char>.Shared;
-        var chars = pool.Rent(Math.Max(expected, 16));
+        var chars = buffer.Take(Math.Max(expected, 16));
         int n = 0;
         try
         {
@@ -37,9 +36,9 @@ public sealed class PooledText : IDisposable
                 if (n == chars.Length)
                 {
                     if (n > limit) throw new SaveFormatException("more than " + limit + " characters");
-                    var larger = pool.Rent(n * 2);
+                    // Larger than its size said (the file grew while it was read): a buffer twice as large.
+                    var larger = new char[n * 2];
                     chars.AsSpan(0, n).CopyTo(larger);
-                    pool.Return(chars);
                     chars = larger;
                 }
                 int got = reader.Read(chars, n, chars.Length - n);
@@ -47,18 +46,18 @@ public sealed class PooledText : IDisposable
                 n += got;
             }
             if (n > limit) throw new SaveFormatException("more than " + limit + " characters");
-            return new PooledText(chars, n);
+            return new PooledText(buffer, chars, n);
         }
         catch
         {
-            pool.Return(chars);
+            buffer.Give(chars);
             throw;
         }
     }
 
     public void Dispose()
     {
-        if (_chars is { } chars) ArrayPool<char>.Shared.Return(chars);
+        if (_chars is { } chars) _buffer.Give(chars);
         _chars = null;
     }
 

@@ -57,6 +57,9 @@ public sealed class SlotWriter
         _peopleLeftOut = true;
     }
 
+    /// <summary>Room for the values of <paramref name="count"/> people left out, made now rather than grown by the first save.</summary>
+    public void ReservePeople(int count) => (_people ??= new List<(int, PersonRecord)>(count)).EnsureCapacity(count);
+
     /// <summary>A person's <c>pe</c> element, or, while people are left out, its values and place.</summary>
     public SlotWriter Person(PeopleInfo p)
     {

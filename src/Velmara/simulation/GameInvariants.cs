@@ -63,7 +63,23 @@ public static partial class GameInvariants
     private static void CheckDepartments(HospitalInfo h, List<string> v)
     {
         int cap = 12 * h.level + 25;
-        var seen = new HashSet<PeopleInfo>(ReferenceEqualityComparer.Instance);
+        // Every person of a late game (over 5,000) is in it: the set is kept per thread and emptied after
+        // each check, so a load does not make its large arrays anew (nor keeps a loaded game's people).
+        var seen = t_seen ??= new HashSet<PeopleInfo>(ReferenceEqualityComparer.Instance);
+        try
+        {
+            CheckDepartments(h, v, cap, seen);
+        }
+        finally
+        {
+            seen.Clear();
+        }
+    }
+
+    [ThreadStatic] private static HashSet<PeopleInfo>? t_seen;
+
+    private static void CheckDepartments(HospitalInfo h, List<string> v, int cap, HashSet<PeopleInfo> seen)
+    {
         foreach (var (type, k) in h.keshiInfoList)
         {
             string name = "department " + type;

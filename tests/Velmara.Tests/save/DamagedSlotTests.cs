@@ -121,6 +121,26 @@ public class DamagedSlotTests
         Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(g.Host.DataPath, GameDataManager.SlotFileName(0))));
     }
 
+    /// <summary>
+    /// At the top speed the next month's autosave can come before the last one's result reached the
+    /// main thread: the file is still the game's own and is not read back (a whole load in the frame).
+    /// </summary>
+    [Fact]
+    public void An_autosave_right_after_another_does_not_read_back_the_games_own_slot_0()
+    {
+        using var g = TestGame.Playing();
+        g.Game.NetWorkTime.UseLocalTime();
+        // Written, but its result not yet handed to the main thread: no frame has run since.
+        Assert.True(g.Data.SaveFile(0).Wait().Ok);
+        var partsRead = new List<string>();
+        g.Data.PartReadHook = partsRead.Add;
+
+        Assert.True(g.Data.SaveFile(0).Wait().Ok);
+
+        Assert.Empty(partsRead);
+        Assert.Contains("gameday=\"1\"", ReadSlot(g, 0), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_autosave_writes_over_a_good_slot_0_without_keeping_a_copy()
     {

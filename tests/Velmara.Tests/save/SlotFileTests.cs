@@ -17,6 +17,51 @@ public class SlotFileTests
         Assert.Equal(g.Data.BuildSlotText(g.Host.Clock.LocalNow, g.Host.Clock.UtcNow), ReadSlot(g, 3));
     }
 
+    /// <summary>
+    /// Every slot read goes through one kept text buffer: a short file read after a longer one must not
+    /// see the longer one's tail, and a longer one after a short one must get a buffer large enough.
+    /// </summary>
+    [Fact]
+    public void Slots_of_different_sizes_read_one_after_another_each_load_as_written()
+    {
+        using var g = TestGame.NewGame();
+        g.Game.NetWorkTime.UseLocalTime();
+        Assert.True(g.Data.SaveFile(1).Wait().Ok);
+        var small = Normalise(ReadSlot(g, 1));
+        var golden = GoldenSlot.Text(LeaveText(g));
+        WriteSlot(g, 2, golden);
+        Assert.True(golden.Length > 2 * small.Length);
+
+        foreach (var (slot, expected) in new[] { (1, small), (2, Normalise(golden)), (1, small), (2, Normalise(golden)), (1, small) })
+        {
+            var header = new FileInfox { Index = slot };
+            g.Data.OpenFileHeader(header);
+            Assert.False(header.IsDamaged, header.DamageReason);
+            Assert.Equal(SlotLoadResult.Loaded, g.Data.OpenSlot(slot, out var why));
+            Assert.Null(why);
+            Assert.Equal(expected, SavedText(g));
+        }
+    }
+
+    /// <summary>A load makes the save buffers at the loaded file's size: the saves after it, of that game and of a smaller one, write their exact text.</summary>
+    [Fact]
+    public void Saves_after_a_load_write_the_very_text_of_the_game_large_or_small()
+    {
+        using var g = TestGame.NewGame();
+        g.Game.NetWorkTime.UseLocalTime();
+        var clock = g.Host.Clock;
+        WriteSlot(g, 2, GoldenSlot.Text(LeaveText(g)));
+        Assert.Equal(SlotLoadResult.Loaded, g.Data.OpenSlot(2, out _));
+
+        foreach (var slot in new[] { 3, 4 })
+        {
+            if (slot == 4) g.Data.NewGame("小医院");
+            var expected = g.Data.BuildSlotText(clock.LocalNow, clock.UtcNow);
+            Assert.True(g.Data.SaveFile(slot).Wait().Ok);
+            Assert.Equal(expected, ReadSlot(g, slot));
+        }
+    }
+
     [Fact]
     public void A_save_the_disk_refuses_leaves_the_old_slot_whole()
     {
