@@ -13,5 +13,5 @@ catch (ArgumentException e)
 }
 
 if (options.WindowChild) return WindowChild.Run(options);
-if (options.StartupPartsChild) return StartupParts.Child();
+if (options.StartupPartsChild) return StartupParts.Child(options.StartupFloorChild);
 return BenchRun.Run(options);
