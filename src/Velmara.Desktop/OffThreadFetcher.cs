@@ -9,9 +9,10 @@ namespace Velmara.Desktop;
 /// that stack is work the first frame would otherwise share the processor with), or at most a few
 /// seconds, should no frame ever be shown.
 /// </summary>
-public sealed class OffThreadFetcher(IHttpFetcher inner, bool held = false) : IHttpFetcher
+/// <param name="holdAtMost">How long a held request waits for the release at most (three seconds when not given).</param>
+public sealed class OffThreadFetcher(IHttpFetcher inner, bool held = false, TimeSpan? holdAtMost = null) : IHttpFetcher
 {
-    private static readonly TimeSpan HoldAtMost = TimeSpan.FromSeconds(3);
+    private readonly TimeSpan _holdAtMost = holdAtMost ?? TimeSpan.FromSeconds(3);
     private readonly TaskCompletionSource _released = NewGate(held);
 
     /// <summary>Lets held requests go, and every later one at once.</summary>
@@ -22,7 +23,7 @@ public sealed class OffThreadFetcher(IHttpFetcher inner, bool held = false) : IH
 
     private async Task<HttpHeaderResult> AfterRelease(string url, TimeSpan timeout)
     {
-        await Task.WhenAny(_released.Task, Task.Delay(HoldAtMost)).ConfigureAwait(false);
+        await Task.WhenAny(_released.Task, Task.Delay(_holdAtMost)).ConfigureAwait(false);
         return await Task.Run(() => inner.GetHeadersAsync(url, timeout)).ConfigureAwait(false);
     }
 

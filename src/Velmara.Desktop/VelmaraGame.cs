@@ -28,6 +28,7 @@ public sealed class VelmaraGame : XGame
     private int _shotWaitFrames;
     private int _slowFrames;
     private int _slowFrameMilliseconds;
+    private bool _motionStarted, _firstFrameShown;
 
     /// <param name="start">The data folder, the log and the game being made beside the window (<see cref="GameStart.Begin"/>).</param>
     public VelmaraGame(LaunchOptions options, GameStart start)
@@ -105,11 +106,23 @@ public sealed class VelmaraGame : XGame
             if (_script.Failed is not null) { ExitCode = 1; Exit(); }
             else if ((_script.QuitRequested || _script.Finished) && _pendingShot is null) Exit();
         }
-        game.Ui.Tick(gameTime.ElapsedGameTime.TotalSeconds);
+        game.Ui.Tick(MotionTime(gameTime));
         game.Frame();
         if (game.FrameCount % 60 == 0) _log!.Flush();
         else _log!.EndFrame();
         base.Update(gameTime);
+    }
+
+    // Until the first frame is on screen the screens' motion (the title's fade-in) moves on by one frame
+    // at most: the updates MonoGame runs to catch up with the time the first update spent making the
+    // content would otherwise show the first frame further into its fades than a player ever saw it start.
+    private double MotionTime(GameTime gameTime)
+    {
+        double elapsed = gameTime.ElapsedGameTime.TotalSeconds;
+        if (_firstFrameShown || elapsed <= 0) return elapsed;
+        if (_motionStarted) return 0;
+        _motionStarted = true;
+        return elapsed;
     }
 
     protected override void Draw(GameTime gameTime)
@@ -147,6 +160,7 @@ public sealed class VelmaraGame : XGame
         if (_options.FirstFrameExit && _game!.MainUI.IsShowIng()) EmptyWindow.ReportFirstFrame(this);
         // The first frame is on screen: the picture threads, the web requests and the warm-up (which reads
         // every table for its characters) may have the processor now.
+        _firstFrameShown = true;
         _pictures!.Release();
         _host!.FirstFrameShown();
         _warmup ??= new Warmup(GraphicsDevice, _fonts!);
