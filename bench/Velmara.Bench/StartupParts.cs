@@ -73,6 +73,9 @@ public static class StartupParts
             foreach (var p in timeline.Compiling) t["jit-" + p.Key] = p.Value;
             foreach (var p in timeline.Collecting) t["gc-" + p.Key] = p.Value;
             foreach (var p in timeline.Collections) t["gcn-" + p.Key] = p.Value;
+            t["collections"] = GC.CollectionCount(0);
+            t["full-collections"] = GC.CollectionCount(2);
+            t["allocated-mb"] = GC.GetTotalAllocatedBytes(precise: true) / 1e6;
         }
         finally
         {
@@ -119,6 +122,9 @@ public static class StartupParts
             report.Detail($"  {text,-100} {Cell(floor, key),-44} {Cell(game, key)}");
         }
         report.Detail($"  {"sum of the steps' medians",-100} {Report.Ms(floorSum),-44} {Report.Ms(gameSum)}");
+        string Heap(List<Dictionary<string, double>> runs) =>
+            $"{Median(runs, "collections"):0} collections ({Median(runs, "full-collections"):0} full), {Median(runs, "allocated-mb"):0.0} MB allocated";
+        report.Detail($"  before the first present, every thread: floor {Heap(floor)}; game {Heap(game)}");
         report.Detail("  on the game's start threads, beside the window's opening, each done at (from Main): " +
             string.Join(", ", ThreadSteps.Where(s => game.Any(r => r.ContainsKey("bg-" + s.key))).Select(s => s.text + " " + Report.Ms(Median(game, "bg-" + s.key)))));
     }
