@@ -64,6 +64,7 @@ public sealed class StartupFloorWindow : XGame
         if (_done) return;
         _done = true;
         _timeline.Mark("present");
+        _timeline.NoteHeap();
         Exit();
     }
 

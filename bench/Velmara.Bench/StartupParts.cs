@@ -73,9 +73,7 @@ public static class StartupParts
             foreach (var p in timeline.Compiling) t["jit-" + p.Key] = p.Value;
             foreach (var p in timeline.Collecting) t["gc-" + p.Key] = p.Value;
             foreach (var p in timeline.Collections) t["gcn-" + p.Key] = p.Value;
-            t["collections"] = GC.CollectionCount(0);
-            t["full-collections"] = GC.CollectionCount(2);
-            t["allocated-mb"] = GC.GetTotalAllocatedBytes(precise: true) / 1e6;
+            (t["collections"], t["full-collections"], t["allocated-mb"]) = timeline.Heap;
         }
         finally
         {

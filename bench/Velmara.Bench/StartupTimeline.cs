@@ -35,6 +35,12 @@ public sealed class StartupTimeline
     /// <summary>Collections (of any generation) within the step.</summary>
     public Dictionary<string, double> Collections { get; } = new();
 
+    /// <summary>Collections, full collections and megabytes allocated by every thread, as <see cref="NoteHeap"/> found them.</summary>
+    public (int collections, int full, double allocatedMb) Heap { get; private set; }
+
+    /// <summary>Notes the collections so far and what every thread has allocated (at the first present).</summary>
+    public void NoteHeap() => Heap = (GC.CollectionCount(0), GC.CollectionCount(2), GC.GetTotalAllocatedBytes(precise: true) / 1e6);
+
     /// <summary>Ends a step now; with <paramref name="once"/> a step already ended is left as it was.</summary>
     public void Mark(string step, bool once = false)
     {

@@ -91,6 +91,7 @@ public sealed class StartupWindow : XGame
         if (_done) return;
         _done = true;
         _timeline.Mark("present");
+        _timeline.NoteHeap();
         // As the game does once its first frame is on screen.
         _pictures!.Release();
         _host!.FirstFrameShown();
