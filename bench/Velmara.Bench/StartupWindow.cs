@@ -21,7 +21,7 @@ public sealed class StartupWindow : XGame
     private DesktopHost? _host;
     private Velmara.Core.Game? _game;
     private DesktopInput? _input;
-    private bool _done;
+    private bool _done, _ticked;
 
     public StartupWindow(GameStart start, StartupTimeline timeline)
     {
@@ -68,7 +68,9 @@ public sealed class StartupWindow : XGame
         if (_done) return;
         if (_game is null) MakeContent();
         _input!.Update(ScreenTransform.For(720, 1280));
-        _game!.Ui.Tick(gameTime.ElapsedGameTime.TotalSeconds);
+        // As the game does: before the first frame, the screens' motion moves on by one frame at most.
+        _game!.Ui.Tick(_ticked ? 0 : gameTime.ElapsedGameTime.TotalSeconds);
+        _ticked |= gameTime.ElapsedGameTime > TimeSpan.Zero;
         _game.Frame();
         base.Update(gameTime);
     }

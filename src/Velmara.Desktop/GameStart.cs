@@ -5,14 +5,13 @@ using Velmara.Widgets;
 namespace Velmara.Desktop;
 
 /// <summary>
-/// The start of the desktop program. The data folder, its lock and the log come first, on a thread of
-/// their own, before anything else of the game is made or logs; everything before the first drawing that
-/// does not need the window — the data folder and the log, the text tables,
-/// the font, the host with its sound clips, the game with every screen, the game's first frame (which
-/// shows the title), the title's layout and, once the window's size is known, its glyphs — is made on
-/// threads of its own while MonoGame opens the window and its GL context on the main thread. The main
-/// thread takes the result when it loads its content; a failure on those threads is thrown there, as
-/// if it had happened on the main thread.
+/// The start of the desktop program. Everything before the first drawing that does not need the window
+/// is made on threads of their own while MonoGame opens the window and its GL context on the main
+/// thread: the data folder, its lock and the log (first, before anything of the game that logs), the
+/// text tables, the font, the host with its sound clips, the game with every screen, the game's first
+/// frame (which shows the title), the title's layout and, once the window's size is known, its glyphs.
+/// The main thread takes the result in its first update; a failure on those threads is thrown there,
+/// as if it had happened on the main thread.
 /// </summary>
 public sealed class GameStart
 {
@@ -103,11 +102,10 @@ public sealed class GameStart
     // The font and the host (with the sound clips read) are made beside the text tables; the game waits for the host.
     private void MakeGame()
     {
+        // The text tables (which log nothing) beside the data folder's opening; nothing else of the game is
+        // made before the log can take its lines (the host waits for the folder).
         try
         {
-            // Nothing of the game is made before the log can take its lines.
-            _folderThread.Join();
-            if (_log is null) return;
             _windowTitle = Velmara.Text.LgManager.GetLgById(6);
             Done("texts");
         }

@@ -158,12 +158,15 @@ public sealed class VelmaraGame : XGame
     {
         base.EndDraw();
         if (_options.FirstFrameExit && _game!.MainUI.IsShowIng()) EmptyWindow.ReportFirstFrame(this);
-        // The first frame is on screen: the picture threads, the web requests and the warm-up (which reads
-        // every table for its characters) may have the processor now.
-        _firstFrameShown = true;
-        _pictures!.Release();
-        _host!.FirstFrameShown();
-        _warmup ??= new Warmup(GraphicsDevice, _fonts!);
+        if (!_firstFrameShown)
+        {
+            // The first frame is on screen: the picture threads, the web requests and the warm-up (which
+            // reads every table for its characters) may have the processor now.
+            _firstFrameShown = true;
+            _pictures!.Release();
+            _host!.FirstFrameShown();
+            _warmup = new Warmup(GraphicsDevice, _fonts!);
+        }
         // After the present, in what is left of the frame, while the player looks at the start-up screens.
         if (_warmup is { Done: false } && (_game!.MainUI.IsShowIng() || _game.InitSDKUI.IsShowIng()))
             _warmup.Step(_game.Ui, CurrentTransform().Scale, Warmup.FrameBudgetMs);
