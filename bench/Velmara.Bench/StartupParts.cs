@@ -18,7 +18,7 @@ public static class StartupParts
     private static readonly (string key, string text)[] Steps =
     {
         ("main", "runtime start to Main"),
-        ("begun", "game: the data folder, its lock, the log, the start threads begun"),
+        ("begun", "game: the start threads begun (the data folder and the log are opened on one of them)"),
         ("made", "the window object (MonoGame, SDL)"),
         ("device", "the GL device and the native window"),
         ("sized", "the window sized (game: its title from the text tables)"),
@@ -34,7 +34,7 @@ public static class StartupParts
     private static readonly (string key, string text)[] ThreadSteps =
     {
         ("folder", "data folder, its lock and the log"), ("texts", "text tables"), ("font", "font"), ("pictures", "picture threads made"), ("host", "desktop host"),
-        ("sounds", "sound clips read"), ("game", "game with every screen"), ("frame", "its first frame (start-up check, title, time requests)"),
+        ("sounds", "sound clips read"), ("game", "game with every screen"), ("frame", "its first frame (start-up check, title; its time requests held until the first present)"),
         ("layout", "the title laid out"),
     };
 
