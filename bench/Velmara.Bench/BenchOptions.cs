@@ -20,6 +20,8 @@ public sealed class BenchOptions
 
     /// <summary>Internal: this process runs the memory figure's years and prints its figures (see <see cref="MemoryBench"/>).</summary>
     public bool MemoryChild { get; private set; }
+    /// <summary>The start-up parts child times the floor (the empty window with the font) instead of the game.</summary>
+    public bool StartupFloorChild { get; private set; }
 
     /// <summary>Frames per block when a screen and its floor alternate in blocks.</summary>
     public int BlockFrames => Quick ? 50 : 100;
@@ -66,6 +68,7 @@ public sealed class BenchOptions
                 case "--window-child": o.WindowChild = true; break;
                 case "--startup-parts": o.StartupPartsChild = true; break;
                 case MemoryBench.ChildOption: o.MemoryChild = true; break;
+                case "--startup-floor": o.StartupPartsChild = o.StartupFloorChild = true; break;
                 case "--hold" when i + 2 < args.Length:
                     o.Hold = args[++i];
                     o.HoldSeconds = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);

@@ -13,6 +13,6 @@ catch (ArgumentException e)
 }
 
 if (options.WindowChild) return WindowChild.Run(options);
-if (options.StartupPartsChild) return StartupParts.Child();
+if (options.StartupPartsChild) return StartupParts.Child(options.StartupFloorChild);
 if (options.MemoryChild) return MemoryBench.Child();
 return BenchRun.Run(options);

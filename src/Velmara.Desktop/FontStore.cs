@@ -22,14 +22,27 @@ public sealed class FontStore : ITextMeasurer, IDisposable
 
     public FontStore(string fontPath)
     {
-        _glyphs = new GlyphPreparer(() => File.ReadAllBytes(fontPath));
+        // One copy of the file for the font and the glyph threads (the rasteriser only reads it).
+        var file = ReadKept(fontPath);
+        _glyphs = new GlyphPreparer(() => file);
         // Large atlases keep the glyphs of one size together, so a line of text is drawn from one texture.
         _system = new FontSystem(new FontSystemSettings
         {
             FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0, TextureWidth = AtlasSize, TextureHeight = AtlasSize,
             FontLoader = _glyphs,
         });
-        _system.AddFont(File.ReadAllBytes(fontPath));
+        _system.AddFont(file);
+    }
+
+    // The font's bytes stay as long as the game. Kept in the pinned heap they are not counted toward the
+    // first collection of large objects, which they and the title's music (read beside them) would
+    // otherwise set off in the middle of the first frame: a full collection of everything made so far.
+    private static byte[] ReadKept(string path)
+    {
+        using var stream = File.OpenRead(path);
+        var bytes = GC.AllocateUninitializedArray<byte>(checked((int)stream.Length), pinned: true);
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     /// <summary>The font for an em size in pixels (sizes are rounded to keep the glyph cache small).</summary>

@@ -5,13 +5,13 @@ using Velmara.Widgets;
 namespace Velmara.Desktop;
 
 /// <summary>
-/// The start of the desktop program. The data folder, its lock and the log come first, on the main
-/// thread; then everything before the first drawing that does not need the window — the text tables,
-/// the font, the host with its sound clips, the game with every screen, the game's first frame (which
-/// shows the title), the title's layout and, once the window's size is known, its glyphs — is made on
-/// threads of its own while MonoGame opens the window and its GL context on the main thread. The main
-/// thread takes the result when it loads its content; a failure on those threads is thrown there, as
-/// if it had happened on the main thread.
+/// The start of the desktop program. Everything before the first drawing that does not need the window
+/// is made on threads of their own while MonoGame opens the window and its GL context on the main
+/// thread: the data folder, its lock and the log (first, before anything of the game that logs), the
+/// text tables, the font, the host with its sound clips, the game with every screen, the game's first
+/// frame (which shows the title), the title's layout and, once the window's size is known, its glyphs.
+/// The main thread takes the result in its first update; a failure on those threads is thrown there,
+/// as if it had happened on the main thread.
 /// </summary>
 public sealed class GameStart
 {
@@ -20,7 +20,7 @@ public sealed class GameStart
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, double> _times = new();
     private readonly long _begun = System.Diagnostics.Stopwatch.GetTimestamp();
     private readonly bool _fast;
-    private readonly Thread _gameThread, _hostThread, _fontThread;
+    private readonly Thread _folderThread, _gameThread, _hostThread, _fontThread;
     private ExceptionDispatchInfo? _failure;
     private string _windowTitle = "Velmara";
     private float _scale;
@@ -29,32 +29,31 @@ public sealed class GameStart
     private PictureWorker? _pictures;
     private DesktopHost? _host;
     private Velmara.Core.Game? _game;
+    private DataFolder? _data;
+    private DataFolderLock? _folderLock;
+    private FileLogSink? _log;
 
     private GameStart(LaunchOptions options)
     {
         _fast = options.Fast;
-        Data = new DataFolder(DataFolder.DefaultPath());
-        // The lock comes before the log: a second game on the folder must not rotate the first one's log.
-        FolderLock = DataFolderLock.Take(Data);
-        Log = new FileLogSink(Data);
-        Velmara.Platform.Log.AddSink(Log);
-        CrashReport.UseFolder(Data, Log.File.Path);
-        Velmara.Platform.Log.Info(StartLine());
+        _folderThread = Side("game-folder", OpenFolder);
         _gameThread = Side("game-start", MakeGame);
         _hostThread = Side("game-host", MakeHost);
         _fontThread = Side("game-font", LoadFont);
     }
 
-    public DataFolder Data { get; }
+    /// <summary>The data folder (waits for it to be opened; what failed there is thrown here).</summary>
+    public DataFolder Data => FolderOpened()._data!;
 
-    public DataFolderLock? FolderLock { get; }
+    public DataFolderLock? FolderLock => FolderOpened()._folderLock;
 
-    public FileLogSink Log { get; }
+    public FileLogSink Log => FolderOpened()._log!;
 
-    /// <summary>Opens the data folder and the log, and starts making the game beside the window.</summary>
+    /// <summary>Starts opening the data folder and the log, and making the game, beside the window.</summary>
     public static GameStart Begin(LaunchOptions options)
     {
         var start = new GameStart(options);
+        start._folderThread.Start();
         start._hostThread.Start();
         start._fontThread.Start();
         start._gameThread.Start();
@@ -92,6 +91,7 @@ public sealed class GameStart
     /// <summary>Waits for the game (after <see cref="WindowOpened"/>); what failed while making it is thrown here.</summary>
     public (FontStore fonts, PictureWorker? pictures, DesktopHost host, Velmara.Core.Game game) Finish()
     {
+        _folderThread.Join();
         _gameThread.Join();
         _hostThread.Join();
         _fontThread.Join();
@@ -102,6 +102,8 @@ public sealed class GameStart
     // The font and the host (with the sound clips read) are made beside the text tables; the game waits for the host.
     private void MakeGame()
     {
+        // The text tables (which log nothing) beside the data folder's opening; nothing else of the game is
+        // made before the log can take its lines (the host waits for the folder).
         try
         {
             _windowTitle = Velmara.Text.LgManager.GetLgById(6);
@@ -152,11 +154,35 @@ public sealed class GameStart
 
     private void MakeHost()
     {
-        var host = new DesktopHost(Data, () => _quit());
+        _folderThread.Join();
+        if (_data is null) return;
+        // The title's time requests wait for the first frame (the window's host lets them go then).
+        var host = new DesktopHost(_data, () => _quit(), holdRequests: true);
         _host = host;
         Done("host");
         host.PreloadSounds();
         Done("sounds");
+    }
+
+    // The lock comes before the log: a second game on the folder must not rotate the first one's log.
+    private void OpenFolder()
+    {
+        var data = new DataFolder(DataFolder.DefaultPath());
+        _folderLock = DataFolderLock.Take(data);
+        var log = new FileLogSink(data);
+        Velmara.Platform.Log.AddSink(log);
+        CrashReport.UseFolder(data, log.File.Path);
+        _data = data;
+        _log = log;
+        Velmara.Platform.Log.Info(StartLine(data));
+        Done("folder");
+    }
+
+    private GameStart FolderOpened()
+    {
+        _folderThread.Join();
+        if (_log is null) _failure?.Throw();
+        return this;
     }
 
     // The font, and the picture threads (started once the first frame is on screen).
@@ -186,10 +212,10 @@ public sealed class GameStart
     }
 
     // The first line of every start's log: which game, which folder, which language.
-    private string StartLine()
+    private static string StartLine(DataFolder data)
     {
-        var problem = Data.StartProblem.Ok ? "" : ", folder problem: " + Data.StartProblem.Fault + " (" + Data.StartProblem.Detail + ")";
-        return "Velmara " + Velmara.Core.GlobaleData.GetGameVersion() + ", data folder " + Data.Path + ", system language "
+        var problem = data.StartProblem.Ok ? "" : ", folder problem: " + data.StartProblem.Fault + " (" + data.StartProblem.Detail + ")";
+        return "Velmara " + Velmara.Core.GlobaleData.GetGameVersion() + ", data folder " + data.Path + ", system language "
             + new DesktopDevice(() => { }).CultureName + problem;
     }
 }

@@ -7,7 +7,7 @@ namespace Velmara.Desktop;
 /// <summary>
 /// Glyphs rasterised ahead on threads of their own. FontStashSharp asks the font source it loads through
 /// this loader for every glyph's metrics and pixels; a glyph prepared ahead is answered from what the
-/// threads made (the same rasteriser on its own copy of the font, so the pixels are the same), anything
+/// threads made (the same rasteriser, one of its own on each thread, so the pixels are the same), anything
 /// else by the font's own rasteriser as before. The thread that draws then only copies and uploads.
 /// </summary>
 public sealed class GlyphPreparer : IFontLoader, IDisposable
@@ -19,7 +19,7 @@ public sealed class GlyphPreparer : IFontLoader, IDisposable
     private readonly int _threads;
     private bool _loaded, _started;
 
-    /// <param name="readFont">Reads the font's file again for the threads' own copies (only once they start).</param>
+    /// <param name="readFont">The font file's bytes for the threads' own rasterisers (asked for only once they start; they only read them).</param>
     public GlyphPreparer(Func<byte[]> readFont, int threads = 2)
     {
         _readFont = readFont;
@@ -63,7 +63,7 @@ public sealed class GlyphPreparer : IFontLoader, IDisposable
             new Thread(() => Run(font)) { IsBackground = true, Name = "glyphs-" + i, Priority = ThreadPriority.BelowNormal }.Start();
     }
 
-    // Each thread has its own copy of the font: the rasteriser keeps state while it works.
+    // Each thread has its own rasteriser on the font's bytes: the rasteriser keeps state while it works.
     private void Run(byte[] font)
     {
         using var own = _inner.Load(font);

@@ -14,19 +14,28 @@ public sealed class PictureAtlas : IDisposable
     private const int Pad = 2, MaxPages = 4;
     private readonly GraphicsDevice _device;
     private readonly List<Page> _pages = new();
-    private readonly Texture2D _lone;
+    private Texture2D? _lone;
 
     public PictureAtlas(GraphicsDevice device)
     {
         _device = device;
-        // Making a page costs a frame's worth of time on a software GL; the first one waits for the first
-        // raster, and until then plain rectangles are drawn from a small white texture of their own.
-        _lone = new Texture2D(device, 8, 8, false, SurfaceFormat.Color);
-        _lone.SetData(WhiteBlock());
     }
 
     /// <summary>A white block of the first page, for plain rectangles in the same batch as the pictures.</summary>
-    public PictureRegion White => _pages.Count == 0 ? new(_lone, new Rectangle(2, 2, 4, 4)) : new(_pages[0].Texture, new Rectangle(2, 2, 4, 4));
+    public PictureRegion White => _pages.Count == 0 ? new(Lone(), new Rectangle(2, 2, 4, 4)) : new(_pages[0].Texture, new Rectangle(2, 2, 4, 4));
+
+    // Making a page costs a frame's worth of time on a software GL; the first one waits for the first
+    // raster, and until then plain rectangles are drawn from a small white texture of their own, made
+    // when first asked for (even a small texture is a few milliseconds of the first frame).
+    private Texture2D Lone()
+    {
+        if (_lone is null)
+        {
+            _lone = new Texture2D(_device, 8, 8, false, SurfaceFormat.Color);
+            _lone.SetData(WhiteBlock());
+        }
+        return _lone;
+    }
 
     /// <summary>How many pages are in use.</summary>
     public int Pages => _pages.Count;
@@ -83,7 +92,7 @@ public sealed class PictureAtlas : IDisposable
     {
         foreach (var p in _pages) p.Texture.Dispose();
         _pages.Clear();
-        _lone.Dispose();
+        _lone?.Dispose();
     }
 
     // Shelves from the top: a raster goes on the first shelf tall enough with room left, else on a new shelf.

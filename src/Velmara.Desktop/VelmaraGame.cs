@@ -10,9 +10,10 @@ public sealed class VelmaraGame : XGame
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
-    private readonly DataFolder _data;
-    private readonly FileLogSink _log;
-    private readonly DataFolderLock? _folderLock;
+    // Taken from the start once it has opened them (beside the window, on a thread of its own).
+    private DataFolder? _data;
+    private FileLogSink? _log;
+    private DataFolderLock? _folderLock;
     private readonly GameStart _start;
     private DesktopHost? _host;
     private Velmara.Core.Game? _game;
@@ -27,15 +28,13 @@ public sealed class VelmaraGame : XGame
     private int _shotWaitFrames;
     private int _slowFrames;
     private int _slowFrameMilliseconds;
+    private bool _motionStarted, _firstFrameShown;
 
     /// <param name="start">The data folder, the log and the game being made beside the window (<see cref="GameStart.Begin"/>).</param>
     public VelmaraGame(LaunchOptions options, GameStart start)
     {
         _options = options;
         _start = start;
-        _data = start.Data;
-        _folderLock = start.FolderLock;
-        _log = start.Log;
         start.QuitWith(Exit);
         _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = !options.Fast };
         IsFixedTimeStep = !options.Fast;
@@ -52,18 +51,21 @@ public sealed class VelmaraGame : XGame
     protected override void Initialize()
     {
         Window.Title = _start.WindowTitle();
+        (_data, _folderLock, _log) = (_start.Data, _start.FolderLock, _start.Log);
         _window = new DesktopWindow(this, _graphics, _data);
         _window.Open(_options.Width, _options.Height);
         _start.WindowOpened(CurrentTransform().Scale);
         base.Initialize();
     }
 
-    protected override void LoadContent()
+    // The game made beside the window, the pictures' store, the renderer and input, taken in the first
+    // update rather than when MonoGame loads content: MonoGame runs that update at once and then waits
+    // out a whole frame before its first timed one, and that wait hides this work.
+    private void MakeContent()
     {
         (_fonts, var pictureWorker, _host, _game) = _start.Finish();
         _pictures = new PictureStore(GraphicsDevice, GameStart.PicturesDir, pictureWorker, held: true);
         _renderer = new MonoGameRenderer(GraphicsDevice, _fonts, _pictures);
-        _warmup = new Warmup(GraphicsDevice, _fonts);
         _input = new DesktopInput(this, _game, _window!.ToggleFullscreen);
         if (_options.ScriptPath is { } path)
             _script = new ScriptRunner(_game, File.ReadAllLines(path), name => _pendingShot = name, HostCommand,
@@ -85,6 +87,7 @@ public sealed class VelmaraGame : XGame
 
     private void UpdateFrame(GameTime gameTime)
     {
+        if (_game is null) MakeContent();
         var game = _game!;
         _window!.Tick();
         if (_slowFrames > 0)
@@ -103,11 +106,23 @@ public sealed class VelmaraGame : XGame
             if (_script.Failed is not null) { ExitCode = 1; Exit(); }
             else if ((_script.QuitRequested || _script.Finished) && _pendingShot is null) Exit();
         }
-        game.Ui.Tick(gameTime.ElapsedGameTime.TotalSeconds);
+        game.Ui.Tick(MotionTime(gameTime));
         game.Frame();
-        if (game.FrameCount % 60 == 0) _log.Flush();
-        else _log.EndFrame();
+        if (game.FrameCount % 60 == 0) _log!.Flush();
+        else _log!.EndFrame();
         base.Update(gameTime);
+    }
+
+    // Until the first frame is on screen the screens' motion (the title's fade-in) moves on by one frame
+    // at most: the updates MonoGame runs to catch up with the time the first update spent making the
+    // content would otherwise show the first frame further into its fades than a player ever saw it start.
+    private double MotionTime(GameTime gameTime)
+    {
+        double elapsed = gameTime.ElapsedGameTime.TotalSeconds;
+        if (_firstFrameShown || elapsed <= 0) return elapsed;
+        if (_motionStarted) return 0;
+        _motionStarted = true;
+        return elapsed;
     }
 
     protected override void Draw(GameTime gameTime)
@@ -143,8 +158,15 @@ public sealed class VelmaraGame : XGame
     {
         base.EndDraw();
         if (_options.FirstFrameExit && _game!.MainUI.IsShowIng()) EmptyWindow.ReportFirstFrame(this);
-        // The first frame is on screen: the picture threads may have the processor now.
-        _pictures!.Release();
+        if (!_firstFrameShown)
+        {
+            // The first frame is on screen: the picture threads, the web requests and the warm-up (which
+            // reads every table for its characters) may have the processor now.
+            _firstFrameShown = true;
+            _pictures!.Release();
+            _host!.FirstFrameShown();
+            _warmup = new Warmup(GraphicsDevice, _fonts!);
+        }
         // After the present, in what is left of the frame, while the player looks at the start-up screens.
         if (_warmup is { Done: false } && (_game!.MainUI.IsShowIng() || _game.InitSDKUI.IsShowIng()))
             _warmup.Step(_game.Ui, CurrentTransform().Scale, Warmup.FrameBudgetMs);
@@ -228,8 +250,11 @@ public sealed class VelmaraGame : XGame
             _fonts?.Dispose();
             _host?.Dispose();
             _game?.Dispose();
-            Log.RemoveSink(_log);
-            _log.Dispose();
+            if (_log is not null)
+            {
+                Log.RemoveSink(_log);
+                _log.Dispose();
+            }
             _folderLock?.Dispose();
         }
         base.Dispose(disposing);
