@@ -25,10 +25,14 @@ public sealed class HoldingFetcher : IHttpFetcher, IDisposable
     /// <summary>Ends the held request the way the real client ends one whose time-out ran out.</summary>
     public void TimeOut(string url) => _held[url].TrySetResult(new HttpHeaderResult(null, "time-out"));
 
+    // A real request gets a time-out far past the game's: on a machine busy with the whole suite a local
+    // server has been seen to take over the game's 3 s to answer, and what a time-out does is tested by holding.
+    private static readonly TimeSpan RealTimeOut = TimeSpan.FromSeconds(60);
+
     public Task<HttpHeaderResult> GetHeadersAsync(string url, TimeSpan timeout)
     {
         TimeOuts.Enqueue(timeout);
-        return _held.TryGetValue(url, out var held) ? held.Task : _real.GetHeadersAsync(url, timeout);
+        return _held.TryGetValue(url, out var held) ? held.Task : _real.GetHeadersAsync(url, RealTimeOut);
     }
 
     public void Dispose() => _real.Dispose();
