@@ -22,7 +22,7 @@ public static class WindowRunner
         var lines = new List<string[]>();
         var (code, errors) = ChildProcess.Run(psi, line =>
         {
-            if (line.Split(' ')[0] is "result" or "split" or "parts" or "minute" or "slow" or "first")
+            if (line.Split(' ')[0] is "result" or "split" or "parts" or "minute" or "slow" or "first" or "slowframe" or "gc")
                 lock (lines) lines.Add(line.Split(' '));
         }, TimeSpan.FromMinutes(30));
         if (code != 0 || lines.Count == 0)
@@ -112,6 +112,17 @@ public static class WindowRunner
             "none allowed", $"in the minute; {m[7]} of generation 0 and {m[8]} of generation 1"));
         var slow = lines.Where(l => l[0] == "slow").Select(l => $"{l[1]}: {l[2]} (max {Report.Ms(D(l[3]))})").ToList();
         report.Detail("frames over 16.7 ms by cause: " + (slow.Count == 0 ? "none" : string.Join(", ", slow)));
+        var frames = lines.Where(l => l[0] == "slowframe").ToList();
+        if (frames.Count > 0)
+        {
+            report.Detail("the slow frames (frame, seconds from the title, whole: update + drawing + present + warm-up step; cause; what happened in it):");
+            foreach (var f in frames)
+                report.Detail($"  #{f[1]} at {f[2]} s {Report.Ms(D(f[3]))}: {Report.Ms(D(f[4]))} + {Report.Ms(D(f[5]))} + {Report.Ms(D(f[6]))} + {Report.Ms(D(f[7]))}; " +
+                    $"{f[8]}; {string.Join(' ', f.Skip(9))}");
+        }
+        var gcs = lines.Where(l => l[0] == "gc").ToList();
+        if (gcs.Count > 0) report.Detail("collections of generations 1 and 2 (number, the frame it fell in, when, the frame's time):");
+        foreach (var l in gcs) report.Detail($"  #{l[1]} in a {l[2]} frame at {l[3]} s of {Report.Ms(D(l[4]))}: {string.Join(' ', l.Skip(5))}");
     }
 
     private static string Split(List<string[]> lines, string id, string cls, string what)
