@@ -102,7 +102,7 @@ public sealed class BenchWindow : XGame
         var g = _bench!;
         if (g.Warmup is { Done: false } && g.Game.MainUI.IsShowIng())
             g.Warmup.Step(g.Game.Ui, ScreenTransform.For(GraphicsDevice.PresentationParameters.BackBufferWidth,
-                GraphicsDevice.PresentationParameters.BackBufferHeight).Scale, Warmup.FrameBudgetMs);
+                GraphicsDevice.PresentationParameters.BackBufferHeight).Scale, Warmup.FrameBudgetMs, Stats.Ms(_swapped - _update));
         _presented = System.Diagnostics.Stopwatch.GetTimestamp();
     }
 

@@ -14,6 +14,7 @@ public sealed class GcWatch : EventListener
     private readonly Dictionary<int, Collection> _byCount = new();
     // The collection under way (the events of its suspension, end and heap figures carry no number of their own).
     private int _current;
+    private readonly Dictionary<(string phase, string type), long> _allocated = new();
     private DateTime _suspendBegan, _suspended, _started;
 
     /// <summary>
@@ -29,6 +30,16 @@ public sealed class GcWatch : EventListener
         public long HeapBytes { get; init; }
     }
 
+    /// <summary>The part of the run allocations are filed under (the title, the load, the play).</summary>
+    public volatile string Phase = "start";
+
+    /// <summary>The types that allocated most in a phase, from the runtime's samples (one per about 100 KB), with their bytes.</summary>
+    public List<(string type, long bytes)> TopAllocations(string phase, int count)
+    {
+        lock (_byCount)
+            return _allocated.Where(a => a.Key.phase == phase).OrderByDescending(a => a.Value).Take(count).Select(a => (a.Key.type, a.Value)).ToList();
+    }
+
     /// <summary>The collection with this number, once its event has arrived (they come on the listener's own thread, a little late).</summary>
     public Collection? Find(int count)
     {
@@ -37,7 +48,8 @@ public sealed class GcWatch : EventListener
 
     protected override void OnEventSourceCreated(EventSource source)
     {
-        if (source.Name == RuntimeSource) EnableEvents(source, EventLevel.Informational, GcKeyword);
+        // Verbose brings the allocation ticks: one for about every 100 KB allocated, with the type that crossed the mark.
+        if (source.Name == RuntimeSource) EnableEvents(source, EventLevel.Verbose, GcKeyword);
     }
 
     protected override void OnEventWritten(EventWrittenEventArgs e)
@@ -45,7 +57,12 @@ public sealed class GcWatch : EventListener
         if (e.EventName is not { } name || e.Payload is null || e.PayloadNames is null) return;
         lock (_byCount)
         {
-            if (name.StartsWith("GCSuspendEEBegin", StringComparison.Ordinal)) _suspendBegan = e.TimeStamp;
+            if (name.StartsWith("GCAllocationTick", StringComparison.Ordinal))
+            {
+                var key = (Phase, (Value(e, "TypeName") as string ?? "?") + (Int(e, "AllocationKind") == 1 ? " (large)" : ""));
+                _allocated[key] = _allocated.GetValueOrDefault(key) + Long(e, "AllocationAmount64");
+            }
+            else if (name.StartsWith("GCSuspendEEBegin", StringComparison.Ordinal)) _suspendBegan = e.TimeStamp;
             else if (name.StartsWith("GCSuspendEEEnd", StringComparison.Ordinal)) _suspended = e.TimeStamp;
             else if (name.StartsWith("GCStart", StringComparison.Ordinal))
             {

@@ -24,6 +24,9 @@ public sealed class MinuteFrame(int index, double atSeconds, string cause)
 
     public FrameCounters Delta { get; set; }
 
+    /// <summary>The warm-up step's longest single chunk in this frame.</summary>
+    public double LongestTakeMs { get; set; }
+
     /// <summary>The collections that ran during the frame, by number (the first and one past the last).</summary>
     public (int from, int to) Collections { get; set; }
 
@@ -42,7 +45,8 @@ public sealed class MinuteFrame(int index, double atSeconds, string cause)
         }
         if (d.PauseMs > 0.05) sb.Append(F("gc pause {0:0.0} ms; ", d.PauseMs));
         if (d.JitMethods > 0) sb.Append(F("{0} methods compiled on the main thread in {1:0.0} ms; ", d.JitMethods, d.JitMs));
-        if (d.WarmupSteps > 0) sb.Append(d.WarmupSteps).Append(" glyph chunks taken in; ");
+        if (d.WarmupSteps > 0) sb.Append(d.WarmupSteps).Append(F(" glyph chunks taken in (the longest {0:0.0} ms); ", LongestTakeMs));
+        if (d.AtlasPages > 0) sb.Append(d.AtlasPages).Append(" new glyph atlas pages; ");
         if (d.Uploads > 0) sb.Append(d.Uploads).Append(" pictures uploaded; ");
         if (d.Pngs > 0) sb.Append(d.Pngs).Append(" PNGs read; ");
         if (d.OnTheSpot > 0) sb.Append(d.OnTheSpot).Append(" glyphs rasterised on the spot; ");
@@ -62,15 +66,16 @@ public sealed class MinuteFrame(int index, double atSeconds, string cause)
 
 /// <summary>Running totals read at each update (no allocation); a frame's own figures are the difference of two.</summary>
 public readonly record struct FrameCounters(int Gcs, double PauseMs, int JitMethods, double JitMs, int WarmupSteps, int Uploads, int Pngs,
-    int OnTheSpot, int Saves, long LogLines, long AllocatedBytes, double CpuMs)
+    int OnTheSpot, int Saves, long LogLines, long AllocatedBytes, double CpuMs, int AtlasPages)
 {
     public static FrameCounters Read(BenchGame g) => new(GC.CollectionCount(0), GC.GetTotalPauseDuration().TotalMilliseconds,
         (int)System.Runtime.JitInfo.GetCompiledMethodCount(true), System.Runtime.JitInfo.GetCompilationTime(true).TotalMilliseconds,
         g.Warmup?.Steps ?? 0, g.Pictures?.Uploads ?? 0, g.Pictures?.PngsRead ?? 0,
         (g.Measurer as Velmara.Desktop.FontStore)?.GlyphsRasterisedOnTheSpot ?? 0, g.FrameLog.TotalSaves, g.FrameLog.TotalLines,
-        GC.GetTotalAllocatedBytes(false), Environment.CpuUsage.TotalTime.TotalMilliseconds);
+        GC.GetTotalAllocatedBytes(false), Environment.CpuUsage.TotalTime.TotalMilliseconds,
+        (g.Measurer as Velmara.Desktop.FontStore)?.AtlasPages ?? 0);
 
     public static FrameCounters operator -(FrameCounters a, FrameCounters b) => new(a.Gcs - b.Gcs, a.PauseMs - b.PauseMs,
         a.JitMethods - b.JitMethods, a.JitMs - b.JitMs, a.WarmupSteps - b.WarmupSteps, a.Uploads - b.Uploads, a.Pngs - b.Pngs,
-        a.OnTheSpot - b.OnTheSpot, a.Saves - b.Saves, a.LogLines - b.LogLines, a.AllocatedBytes - b.AllocatedBytes, a.CpuMs - b.CpuMs);
+        a.OnTheSpot - b.OnTheSpot, a.Saves - b.Saves, a.LogLines - b.LogLines, a.AllocatedBytes - b.AllocatedBytes, a.CpuMs - b.CpuMs, a.AtlasPages - b.AtlasPages);
 }

@@ -69,10 +69,12 @@ public sealed class PlayMinuteJob : WindowJob
         {
             // The player looks at the title at least while its loading bar (and the warm-up) runs.
             causes.Add("title");
+            _gc.Phase = "title";
             _loadAt = _frame + 1;
         }
         else if (_frame == _loadAt)
         {
+            _gc.Phase = "load";
             if (!game.LoadGame(Slot)) throw new InvalidOperationException("the minute's load of slot " + Slot + " failed");
             causes.Add("load");
             _toOpen = new Queue<Scenario>(Scenario.All.Where(s => s.Id != "hospital"));
@@ -80,6 +82,7 @@ public sealed class PlayMinuteJob : WindowJob
         }
         else
         {
+            _gc.Phase = "play";
             Play(g, causes);
         }
         bool settling = Pending(game, GameEventType.event_dailySettlement);
@@ -106,6 +109,7 @@ public sealed class PlayMinuteJob : WindowJob
         if (_current is { } f)
         {
             f.Delta = now - _counters;
+            f.LongestTakeMs = g.Warmup?.LongestTakeMs ?? 0;
             f.Collections = (_counters.Gcs + 1, now.Gcs + 1);
             _current = null;
         }
@@ -183,6 +187,10 @@ public sealed class PlayMinuteJob : WindowJob
         foreach (var f in _frames.Where(f => f.Slow))
             yield return string.Format(System.Globalization.CultureInfo.InvariantCulture, "slowframe {0} {1:0.00} {2:R} {3:R} {4:R} {5:R} {6:R} {7} {8}",
                 f.Index, f.AtSeconds, f.Ms, f.Update, f.Draw, f.Present, f.Warmup, f.Cause, f.Notes(_gc));
+        // What allocated most in each part, sampled by the runtime.
+        foreach (var phase in new[] { "title", "load", "play" })
+            yield return "alloc " + phase + " " + string.Join(" ", _gc.TopAllocations(phase, 8).Select(a =>
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}={1:0}KB", a.type.Replace(' ', '_'), a.bytes / 1024.0)));
         // Every collection of the older generations in the minute, with the frame it fell in.
         foreach (var f in _frames)
             for (int n = f.Collections.from; n < f.Collections.to; n++)
