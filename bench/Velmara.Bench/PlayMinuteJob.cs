@@ -53,6 +53,10 @@ public sealed class PlayMinuteJob : WindowJob
             foreach (var s in game.AllScreens) s.Hide();
             game.BackToMainUI();
             g.Frame();
+            // The harness built the late game just now, day by day: its garbage and its young objects are the
+            // harness's, not the minute's (a player at the title has no game in memory yet). Settled here, before the clock starts.
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
             return null;
         }
         if (_frame == 2)

@@ -71,10 +71,13 @@ public sealed class Warmup
         while (_work.Count > 0 && _work.Peek().ready.Done && (first || Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs))
         {
             long take = Stopwatch.GetTimestamp();
+            int pages = _fonts.AtlasPages;
             _work.Dequeue().take();
             LongestTakeMs = Math.Max(LongestTakeMs, Stopwatch.GetElapsedTime(take).TotalMilliseconds);
             Steps++;
             first = false;
+            // A new atlas page is a large texture the driver has just made: that is the frame's share.
+            if (_fonts.AtlasPages != pages) break;
         }
     }
 
@@ -86,16 +89,36 @@ public sealed class Warmup
         // content tables (names, dishes, goods and descriptions are shown in lists of several sizes).
         foreach (var chunk in Chunks(characters.All))
             work.Enqueue(new Planned(() => _fonts.Prepare(chunk, 0, forMeasuring: true), () => _fonts.MeasureAhead(chunk)));
-        var sizes = GameTexts.Sizes(ui).OrderByDescending(s => s.count).Select(s => s.size).ToList();
+        var sizes = GameTexts.Sizes(ui).OrderByDescending(s => s.count).ToList();
+        // A size only one label uses (the game's name on the start-up screens) gets that label's characters
+        // and ASCII, not every table's: at display sizes every character would fill pages of the atlas, each
+        // a large texture the driver makes in the middle of a frame.
+        var lone = LoneSizeTexts(ui, sizes.Where(s => s.count == 1).Select(s => s.size).ToHashSet());
         foreach (var text in new[] { characters.Interface, characters.Content })
-            foreach (var size in sizes)
+            foreach (var (size, _) in sizes)
             {
                 var font = _fonts.Get(size * scale);
                 float em = size * scale;
-                foreach (var chunk in Chunks(text))
+                string wanted = lone.TryGetValue(size, out var own) ? (ReferenceEquals(text, characters.Interface) ? own : "") : text;
+                foreach (var chunk in Chunks(wanted))
                     work.Enqueue(new Planned(() => _fonts.Prepare(chunk, em), () => font.DrawText(_sink, chunk, Vector2.Zero, Microsoft.Xna.Framework.Color.White)));
             }
         return work;
+    }
+
+    // For each of the given sizes: printable ASCII and the characters its label shows.
+    private static Dictionary<float, string> LoneSizeTexts(UiRoot ui, HashSet<float> sizes)
+    {
+        var texts = sizes.ToDictionary(s => s, _ => new HashSet<char>(Enumerable.Range(' ', '\x7f' - ' ').Select(c => (char)c)));
+        void Walk(Widget w)
+        {
+            if (w is Label label)
+                foreach (var span in label.Spans)
+                    if (texts.TryGetValue(span.Size ?? label.FontSize, out var set)) set.UnionWith(span.Text);
+            foreach (var c in w.Children) Walk(c);
+        }
+        Walk(ui);
+        return texts.ToDictionary(t => t.Key, t => new string(t.Value.ToArray()));
     }
 
     // A chunk of the plan: how to hand it to the glyph threads, and how to take in what they made.
