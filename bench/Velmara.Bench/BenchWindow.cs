@@ -100,7 +100,7 @@ public sealed class BenchWindow : XGame
         base.EndDraw();
         _swapped = System.Diagnostics.Stopwatch.GetTimestamp();
         var g = _bench!;
-        if (g.Warmup is { Done: false } && g.Game.MainUI.IsShowIng())
+        if (g.Warmup is { Done: false } && !g.WarmupHeld && g.Game.MainUI.IsShowIng())
             g.Warmup.Step(g.Game.Ui, ScreenTransform.For(GraphicsDevice.PresentationParameters.BackBufferWidth,
                 GraphicsDevice.PresentationParameters.BackBufferHeight).Scale, Warmup.FrameBudgetMs, Stats.Ms(_swapped - _update));
         _presented = System.Diagnostics.Stopwatch.GetTimestamp();

@@ -11,6 +11,10 @@ public sealed class GcWatch : EventListener
 {
     private const string RuntimeSource = "Microsoft-Windows-DotNETRuntime";
     private const EventKeywords GcKeyword = (EventKeywords)0x1;
+    private const EventKeywords JitKeyword = (EventKeywords)0x10;
+    // The main thread's id as the system knows it: the methods compiled there are the frames' stalls.
+    private readonly long _mainThread = MainThreadId();
+    private readonly List<(string phase, string method)> _compiled = new();
     private readonly Dictionary<int, Collection> _byCount = new();
     // The collection under way (the events of its suspension, end and heap figures carry no number of their own).
     private int _current;
@@ -40,6 +44,28 @@ public sealed class GcWatch : EventListener
             return _allocated.Where(a => a.Key.phase == phase).OrderByDescending(a => a.Value).Take(count).Select(a => (a.Key.type, a.Value)).ToList();
     }
 
+    /// <summary>The methods compiled on the main thread in a phase, by the type they belong to, most first.</summary>
+    public List<(string type, int methods)> CompiledOnMain(string phase, int count)
+    {
+        lock (_byCount)
+            return _compiled.Where(c => c.phase == phase).GroupBy(c => c.method[..Math.Max(0, c.method.IndexOf("::", StringComparison.Ordinal))])
+                .OrderByDescending(g => g.Count()).Take(count).Select(g => (g.Key, g.Count())).ToList();
+    }
+
+    private static long MainThreadId()
+    {
+        // /proc/thread-self is the calling thread's own entry: /proc/PID/task/TID.
+        try
+        {
+            var target = Directory.ResolveLinkTarget("/proc/thread-self", false)?.FullName ?? "";
+            return long.TryParse(Path.GetFileName(target), out long id) ? id : -1;
+        }
+        catch (IOException)
+        {
+            return -1;
+        }
+    }
+
     /// <summary>The collection with this number, once its event has arrived (they come on the listener's own thread, a little late).</summary>
     public Collection? Find(int count)
     {
@@ -49,7 +75,7 @@ public sealed class GcWatch : EventListener
     protected override void OnEventSourceCreated(EventSource source)
     {
         // Verbose brings the allocation ticks: one for about every 100 KB allocated, with the type that crossed the mark.
-        if (source.Name == RuntimeSource) EnableEvents(source, EventLevel.Verbose, GcKeyword);
+        if (source.Name == RuntimeSource) EnableEvents(source, EventLevel.Verbose, GcKeyword | JitKeyword);
     }
 
     protected override void OnEventWritten(EventWrittenEventArgs e)
@@ -57,7 +83,12 @@ public sealed class GcWatch : EventListener
         if (e.EventName is not { } name || e.Payload is null || e.PayloadNames is null) return;
         lock (_byCount)
         {
-            if (name.StartsWith("GCAllocationTick", StringComparison.Ordinal))
+            if (name.StartsWith("MethodJittingStarted", StringComparison.Ordinal))
+            {
+                if (e.OSThreadId == _mainThread && _compiled.Count < 5000)
+                    _compiled.Add((Phase, Value(e, "MethodNamespace") + "::" + Value(e, "MethodName")));
+            }
+            else if (name.StartsWith("GCAllocationTick", StringComparison.Ordinal))
             {
                 var key = (Phase, (Value(e, "TypeName") as string ?? "?") + (Int(e, "AllocationKind") == 1 ? " (large)" : ""));
                 _allocated[key] = _allocated.GetValueOrDefault(key) + Long(e, "AllocationAmount64");

@@ -27,6 +27,9 @@ public sealed class MinuteFrame(int index, double atSeconds, string cause)
     /// <summary>The warm-up step's longest single chunk in this frame.</summary>
     public double LongestTakeMs { get; set; }
 
+    /// <summary>What the warm-up step spent handing chunks to the glyph threads in this frame.</summary>
+    public double HandOutMs { get; set; }
+
     /// <summary>The collections that ran during the frame, by number (the first and one past the last).</summary>
     public (int from, int to) Collections { get; set; }
 
@@ -45,7 +48,7 @@ public sealed class MinuteFrame(int index, double atSeconds, string cause)
         }
         if (d.PauseMs > 0.05) sb.Append(F("gc pause {0:0.0} ms; ", d.PauseMs));
         if (d.JitMethods > 0) sb.Append(F("{0} methods compiled on the main thread in {1:0.0} ms; ", d.JitMethods, d.JitMs));
-        if (d.WarmupSteps > 0) sb.Append(d.WarmupSteps).Append(F(" glyph chunks taken in (the longest {0:0.0} ms); ", LongestTakeMs));
+        if (d.WarmupSteps > 0 || HandOutMs > 1) sb.Append(d.WarmupSteps).Append(F(" glyph chunks taken in (the longest {0:0.0} ms, handing out {1:0.0} ms); ", LongestTakeMs, HandOutMs));
         if (d.AtlasPages > 0) sb.Append(d.AtlasPages).Append(" new glyph atlas pages; ");
         if (d.Uploads > 0) sb.Append(d.Uploads).Append(" pictures uploaded; ");
         if (d.Pngs > 0) sb.Append(d.Pngs).Append(" PNGs read; ");

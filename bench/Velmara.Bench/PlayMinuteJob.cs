@@ -30,7 +30,7 @@ public sealed class PlayMinuteJob : WindowJob
     private Scenario? _open;
     private int _gen2, _gen1, _gen0;
     private int _day;
-    private int _loadAt = 2 + TitleFrames;
+    private int _loadAt = 4 + TitleFrames;
 
     public PlayMinuteJob(double seconds) => _seconds = seconds;
 
@@ -52,24 +52,40 @@ public sealed class PlayMinuteJob : WindowJob
             if (!g.Data.SaveFile(Slot).Wait().Ok) throw new InvalidOperationException("the late game could not be saved for the minute of play");
             foreach (var s in game.AllScreens) s.Hide();
             game.BackToMainUI();
+            g.WarmupHeld = true;
             g.Frame();
-            // The harness built the late game just now, day by day: its garbage and its young objects are the
-            // harness's, not the minute's (a player at the title has no game in memory yet). Settled here, before the clock starts.
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-            GC.WaitForPendingFinalizers();
             return null;
         }
         if (_frame == 2)
         {
+            // Unrecorded too: the title's first drawing, which at start-up is the first frame (the start-up figure's);
+            // the window's first update is never drawn. The warm-up waits for the clock.
+            g.Frame();
+            return null;
+        }
+        if (_frame == 3)
+        {
+            // The harness built the late game just now, day by day: its garbage and its young objects are the
+            // harness's, not the minute's (a player at the title has no game in memory yet). Settled in a frame of
+            // its own before the clock starts.
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+            g.Frame();
+            return null;
+        }
+        if (_frame == 4)
+        {
+            g.WarmupHeld = false;
             _start = System.Diagnostics.Stopwatch.GetTimestamp();
             _gen0 = GC.CollectionCount(0);
             _gen1 = GC.CollectionCount(1);
             _gen2 = GC.CollectionCount(2);
+            _counters = FrameCounters.Read(g);
         }
         var causes = new List<string>();
         int gen2 = GC.CollectionCount(2);
         g.FrameLog.MarkFrame();
-        if (_frame < 2 + TitleFrames || g.Warmup is { Done: false })
+        if (_frame < 4 + TitleFrames || g.Warmup is { Done: false })
         {
             // The player looks at the title at least while its loading bar (and the warm-up) runs.
             causes.Add("title");
@@ -114,6 +130,7 @@ public sealed class PlayMinuteJob : WindowJob
         {
             f.Delta = now - _counters;
             f.LongestTakeMs = g.Warmup?.LongestTakeMs ?? 0;
+            f.HandOutMs = g.Warmup?.HandOutMs ?? 0;
             f.Collections = (_counters.Gcs + 1, now.Gcs + 1);
             _current = null;
         }
@@ -195,6 +212,8 @@ public sealed class PlayMinuteJob : WindowJob
         foreach (var phase in new[] { "title", "load", "play" })
             yield return "alloc " + phase + " " + string.Join(" ", _gc.TopAllocations(phase, 8).Select(a =>
                 string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}={1:0}KB", a.type.Replace(' ', '_'), a.bytes / 1024.0)));
+        foreach (var phase in new[] { "title", "load", "play" })
+            yield return "jit " + phase + " " + string.Join(" ", _gc.CompiledOnMain(phase, 12).Select(c => c.type.Replace(' ', '_') + "=" + c.methods));
         // Every collection of the older generations in the minute, with the frame it fell in.
         foreach (var f in _frames)
             for (int n = f.Collections.from; n < f.Collections.to; n++)

@@ -22,7 +22,7 @@ public static class WindowRunner
         var lines = new List<string[]>();
         var (code, errors) = ChildProcess.Run(psi, line =>
         {
-            if (line.Split(' ')[0] is "result" or "split" or "parts" or "minute" or "slow" or "first" or "slowframe" or "gc" or "alloc")
+            if (line.Split(' ')[0] is "result" or "split" or "parts" or "minute" or "slow" or "first" or "slowframe" or "gc" or "alloc" or "jit")
                 lock (lines) lines.Add(line.Split(' '));
         }, TimeSpan.FromMinutes(30));
         if (code != 0 || lines.Count == 0)
@@ -122,6 +122,8 @@ public static class WindowRunner
         }
         foreach (var a in lines.Where(l => l[0] == "alloc"))
             report.Detail($"allocated most in the {a[1]} (the runtime's samples): " + string.Join(", ", a.Skip(2).Select(x => x.Replace('=', ' ').Replace('_', ' '))));
+        foreach (var j in lines.Where(l => l[0] == "jit" && l.Length > 2))
+            report.Detail($"compiled on the main thread in the {j[1]}, by type (methods): " + string.Join(", ", j.Skip(2).Select(x => x.Replace('=', ' '))));
         var gcs = lines.Where(l => l[0] == "gc").ToList();
         if (gcs.Count > 0) report.Detail("collections of generations 1 and 2 (number, the frame it fell in, when, the frame's time):");
         foreach (var l in gcs) report.Detail($"  #{l[1]} in a {l[2]} frame at {l[3]} s of {Report.Ms(D(l[4]))}: {string.Join(' ', l.Skip(5))}");

@@ -27,7 +27,10 @@ public sealed class Warmup
     private const int Ahead = 96;
     private readonly FontStore _fonts;
     private readonly DiscardingRenderer _sink;
-    private Queue<Planned>? _planned;
+    private IEnumerator<Planned>? _planned;
+    private bool _planDone;
+    // What a take has cost lately: the step starts another only when it should still fit.
+    private double _takeMs = 0.5;
     private readonly Queue<(GlyphPreparer.Batch ready, Action take)> _work = new();
     private volatile Characters? _characters;
 
@@ -40,10 +43,13 @@ public sealed class Warmup
     }
 
     /// <summary>True once every glyph is ready.</summary>
-    public bool Done => _planned is { Count: 0 } && _work.Count == 0;
+    public bool Done => _planDone && _work.Count == 0;
 
     /// <summary>Glyph chunks taken in so far.</summary>
     public int Steps { get; private set; }
+
+    /// <summary>What handing chunks to the glyph threads cost the last step, in milliseconds (for the benchmark).</summary>
+    public double HandOutMs { get; private set; }
 
     /// <summary>The longest single chunk taken in by the last step, in milliseconds (for the benchmark).</summary>
     public double LongestTakeMs { get; private set; }
@@ -60,65 +66,55 @@ public sealed class Warmup
         if (_planned is null)
         {
             if (_characters is not { } characters) return;
-            _planned = Plan(ui, scale, characters);
+            // Made lazily: laid out in full at once it would cost the first step the plan of thousands of chunks.
+            _planned = Plan(ui, scale, characters).GetEnumerator();
         }
-        while (_work.Count < Ahead && _planned.TryDequeue(out var next))
-            _work.Enqueue((next.Prepare(), next.Take));
+        long topUp = Stopwatch.GetTimestamp();
+        while (_work.Count < Ahead && !_planDone)
+        {
+            if (_planned.MoveNext()) _work.Enqueue((_planned.Current.Prepare(), _planned.Current.Take));
+            else _planDone = true;
+        }
+        HandOutMs = Stopwatch.GetElapsedTime(topUp).TotalMilliseconds;
         budgetMs = Math.Min(budgetMs, FrameMs - spentMs);
         long start = Stopwatch.GetTimestamp();
         LongestTakeMs = 0;
         bool first = true;
-        while (_work.Count > 0 && _work.Peek().ready.Done && (first || Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs))
+        while (_work.Count > 0 && _work.Peek().ready.Done && (first || Stopwatch.GetElapsedTime(start).TotalMilliseconds + _takeMs < budgetMs))
         {
             long take = Stopwatch.GetTimestamp();
             int pages = _fonts.AtlasPages;
             _work.Dequeue().take();
-            LongestTakeMs = Math.Max(LongestTakeMs, Stopwatch.GetElapsedTime(take).TotalMilliseconds);
+            double ms = Stopwatch.GetElapsedTime(take).TotalMilliseconds;
+            LongestTakeMs = Math.Max(LongestTakeMs, ms);
             Steps++;
             first = false;
             // A new atlas page is a large texture the driver has just made: that is the frame's share.
             if (_fonts.AtlasPages != pages) break;
+            _takeMs = 0.8 * _takeMs + 0.2 * ms;
         }
     }
 
-    private Queue<Planned> Plan(UiRoot ui, float scale, Characters characters)
+    private IEnumerable<Planned> Plan(UiRoot ui, float scale, Characters characters)
     {
-        var work = new Queue<Planned>();
         // The metrics for measuring first (every screen lays its texts out), then the common sizes: body
         // text is on every screen. Every size gets the interface's characters first and then those of the
         // content tables (names, dishes, goods and descriptions are shown in lists of several sizes).
         foreach (var chunk in Chunks(characters.All))
-            work.Enqueue(new Planned(() => _fonts.Prepare(chunk, 0, forMeasuring: true), () => _fonts.MeasureAhead(chunk)));
-        var sizes = GameTexts.Sizes(ui).OrderByDescending(s => s.count).ToList();
+            yield return new Planned(() => _fonts.Prepare(chunk, 0, forMeasuring: true), () => _fonts.MeasureAhead(chunk));
+        var sizes = GameTexts.Sizes(ui);
         // A size only one label uses (the game's name on the start-up screens) gets that label's characters
         // and ASCII, not every table's: at display sizes every character would fill pages of the atlas, each
         // a large texture the driver makes in the middle of a frame.
-        var lone = LoneSizeTexts(ui, sizes.Where(s => s.count == 1).Select(s => s.size).ToHashSet());
         foreach (var text in new[] { characters.Interface, characters.Content })
-            foreach (var (size, _) in sizes)
+            foreach (var size in sizes)
             {
-                var font = _fonts.Get(size * scale);
-                float em = size * scale;
-                string wanted = lone.TryGetValue(size, out var own) ? (ReferenceEquals(text, characters.Interface) ? own : "") : text;
+                float em = size.Size * scale;
+                var font = _fonts.Get(em);
+                string wanted = size.Uses > 1 ? text : ReferenceEquals(text, characters.Interface) ? size.ShownCharacters() : "";
                 foreach (var chunk in Chunks(wanted))
-                    work.Enqueue(new Planned(() => _fonts.Prepare(chunk, em), () => font.DrawText(_sink, chunk, Vector2.Zero, Microsoft.Xna.Framework.Color.White)));
+                    yield return new Planned(() => _fonts.Prepare(chunk, em), () => font.DrawText(_sink, chunk, Vector2.Zero, Microsoft.Xna.Framework.Color.White));
             }
-        return work;
-    }
-
-    // For each of the given sizes: printable ASCII and the characters its label shows.
-    private static Dictionary<float, string> LoneSizeTexts(UiRoot ui, HashSet<float> sizes)
-    {
-        var texts = sizes.ToDictionary(s => s, _ => new HashSet<char>(Enumerable.Range(' ', '\x7f' - ' ').Select(c => (char)c)));
-        void Walk(Widget w)
-        {
-            if (w is Label label)
-                foreach (var span in label.Spans)
-                    if (texts.TryGetValue(span.Size ?? label.FontSize, out var set)) set.UnionWith(span.Text);
-            foreach (var c in w.Children) Walk(c);
-        }
-        Walk(ui);
-        return texts.ToDictionary(t => t.Key, t => new string(t.Value.ToArray()));
     }
 
     // A chunk of the plan: how to hand it to the glyph threads, and how to take in what they made.
