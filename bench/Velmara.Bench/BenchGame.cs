@@ -32,6 +32,12 @@ public sealed class BenchGame : IDisposable
 
     /// <summary>The window's warm-up of glyphs and pictures (none headless).</summary>
     public Warmup? Warmup { get; set; }
+
+    /// <summary>While set, the window runs no warm-up step (the minute's setup frames).</summary>
+    public bool WarmupHeld { get; set; }
+
+    /// <summary>The window's pictures (none headless).</summary>
+    public PictureStore? Pictures { get; set; }
     public string DataDir => _dir;
     public GameDataManager Data => Game.GameDataManager;
     public HospitalInfo Hospital => Game.GameDataManager.HospitalInfo();

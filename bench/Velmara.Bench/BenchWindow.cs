@@ -21,7 +21,7 @@ public sealed class BenchWindow : XGame
     private BenchGame? _bench;
     private WindowJob? _job;
     private string? _lastClass;
-    private long _update, _draw, _drawn, _presented;
+    private long _update, _draw, _drawn, _swapped, _presented;
 
     /// <param name="jobs">Makers of the jobs, run in order; each is given the filtering renderer the frames go through.</param>
     public BenchWindow(IEnumerable<Func<FilterRenderer, WindowJob>> jobs)
@@ -51,18 +51,20 @@ public sealed class BenchWindow : XGame
         _bench = LateGame.Build(_fonts);
         // The desktop program's own warm-up, run as it runs there: after each present while the title shows.
         _bench.Warmup = new Warmup(GraphicsDevice, _fonts);
+        _bench.Pictures = _pictures;
     }
 
     protected override void Update(GameTime gameTime)
     {
         long now = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (_job is not null && _lastClass is not null && _update != 0 && _draw > _update && _presented > _drawn)
+        if (_job is not null && _lastClass is not null && _update != 0 && _draw > _update && _presented >= _swapped && _swapped > _drawn)
         {
             // The whole frame, and its update, drawing (the calls handed to GL) and present (where GL does its work).
             _job.Record(_lastClass, Stats.Ms(now - _update));
             _job.Record(_lastClass + ":update", Stats.Ms(_draw - _update));
             _job.Record(_lastClass + ":draw", Stats.Ms(_drawn - _draw));
-            _job.Record(_lastClass + ":present", Stats.Ms(_presented - _drawn));
+            _job.Record(_lastClass + ":present", Stats.Ms(_swapped - _drawn));
+            _job.Record(_lastClass + ":warmup", Stats.Ms(_presented - _swapped));
         }
         _update = now;
         if (_job is null || _job.Done)
@@ -96,10 +98,11 @@ public sealed class BenchWindow : XGame
     protected override void EndDraw()
     {
         base.EndDraw();
+        _swapped = System.Diagnostics.Stopwatch.GetTimestamp();
         var g = _bench!;
-        if (g.Warmup is { Done: false } && g.Game.MainUI.IsShowIng())
+        if (g.Warmup is { Done: false } && !g.WarmupHeld && g.Game.MainUI.IsShowIng())
             g.Warmup.Step(g.Game.Ui, ScreenTransform.For(GraphicsDevice.PresentationParameters.BackBufferWidth,
-                GraphicsDevice.PresentationParameters.BackBufferHeight).Scale, Warmup.FrameBudgetMs);
+                GraphicsDevice.PresentationParameters.BackBufferHeight).Scale, Warmup.FrameBudgetMs, Stats.Ms(_swapped - _update));
         _presented = System.Diagnostics.Stopwatch.GetTimestamp();
     }
 

@@ -13,6 +13,9 @@ public sealed class FrameLog : ILogSink
     /// <summary>Slot saves begun since the last <see cref="MarkFrame"/> (each logs the slot's path first).</summary>
     public int SavesThisFrame { get; private set; }
 
+    /// <summary>Slot saves begun in all.</summary>
+    public int TotalSaves { get; private set; }
+
     public IReadOnlyList<string> Errors => _errors;
 
     public void MarkFrame()
@@ -24,7 +27,11 @@ public sealed class FrameLog : ILogSink
     public void Write(LogLevel level, string line)
     {
         LinesThisFrame++;
-        if (line.StartsWith("filePath = ", StringComparison.Ordinal)) SavesThisFrame++;
+        if (line.StartsWith("filePath = ", StringComparison.Ordinal))
+        {
+            SavesThisFrame++;
+            TotalSaves++;
+        }
         TotalLines++;
         if (level == LogLevel.Error)
             lock (_errors)

@@ -5,6 +5,7 @@ namespace Velmara.Bench;
 /// <summary>Figures 1 and 2 in a real window: starts the window child on the display and reports what it printed.</summary>
 public static class WindowRunner
 {
+    private const int SlowFramesShown = 40;
     private static readonly (string key, string text)[] VariantNames =
     {
         ("no-text", "without text"), ("no-rectangles", "without rectangles"), ("no-triangles", "without triangles"),
@@ -20,9 +21,10 @@ public static class WindowRunner
         var psi = ChildProcess.For(harness.Dll, args.ToArray());
         display.Prepare(psi);
         var lines = new List<string[]>();
+        string loadBefore = LoadAverage();
         var (code, errors) = ChildProcess.Run(psi, line =>
         {
-            if (line.Split(' ')[0] is "result" or "split" or "parts" or "minute" or "slow" or "first")
+            if (line.Split(' ')[0] is "result" or "split" or "parts" or "minute" or "slow" or "first" or "slowframe" or "gc" or "alloc" or "jit")
                 lock (lines) lines.Add(line.Split(' '));
         }, TimeSpan.FromMinutes(30));
         if (code != 0 || lines.Count == 0)
@@ -30,7 +32,7 @@ public static class WindowRunner
             report.Detail($"the window child failed (exit code {code}): {errors}");
             return;
         }
-        Minute(lines, report);
+        Minute(lines, report, $"the machine's load average (1, 5, 15 minutes) {loadBefore} before the window child, {LoadAverage()} after it");
         var screens = new List<(Scenario sc, double floor, double subject)>();
         foreach (var r in lines.Where(l => l[0] == "result"))
         {
@@ -97,7 +99,7 @@ public static class WindowRunner
     }
 
     // Figure 7: the minute of late-game play at the top speed.
-    private static void Minute(List<string[]> lines, Report report)
+    private static void Minute(List<string[]> lines, Report report, string load)
     {
         var m = lines.FirstOrDefault(l => l[0] == "minute");
         if (m is null) return;
@@ -112,6 +114,25 @@ public static class WindowRunner
             "none allowed", $"in the minute; {m[7]} of generation 0 and {m[8]} of generation 1"));
         var slow = lines.Where(l => l[0] == "slow").Select(l => $"{l[1]}: {l[2]} (max {Report.Ms(D(l[3]))})").ToList();
         report.Detail("frames over 16.7 ms by cause: " + (slow.Count == 0 ? "none" : string.Join(", ", slow)));
+        report.Detail(load + " (other work on the machine slows the X server and the GL driver's threads, whose work shows as present)");
+        var all = lines.Where(l => l[0] == "slowframe").ToList();
+        // The slowest ones, in the order they came, when there are many (a loaded machine).
+        var frames = all.OrderByDescending(l => D(l[3])).Take(SlowFramesShown).OrderBy(l => int.Parse(l[1], CultureInfo.InvariantCulture)).ToList();
+        if (frames.Count > 0)
+        {
+            report.Detail("the slow frames (frame, seconds from the title, whole: update + drawing + present + warm-up step; cause; what happened in it)" +
+                (all.Count > frames.Count ? $", the {frames.Count} slowest of {all.Count}:" : ":"));
+            foreach (var f in frames)
+                report.Detail($"  #{f[1]} at {f[2]} s {Report.Ms(D(f[3]))}: {Report.Ms(D(f[4]))} + {Report.Ms(D(f[5]))} + {Report.Ms(D(f[6]))} + {Report.Ms(D(f[7]))}; " +
+                    $"{f[8]}; {string.Join(' ', f.Skip(9))}");
+        }
+        foreach (var a in lines.Where(l => l[0] == "alloc"))
+            report.Detail($"allocated most in the {a[1]} (the runtime's samples): " + string.Join(", ", a.Skip(2).Select(x => x.Replace('=', ' ').Replace('_', ' '))));
+        foreach (var j in lines.Where(l => l[0] == "jit" && l.Length > 2))
+            report.Detail($"compiled on the main thread in the {j[1]}, by type (methods): " + string.Join(", ", j.Skip(2).Select(x => x.Replace('=', ' '))));
+        var gcs = lines.Where(l => l[0] == "gc").ToList();
+        if (gcs.Count > 0) report.Detail("collections of generations 1 and 2 (number, the frame it fell in, when, the frame's time):");
+        foreach (var l in gcs) report.Detail($"  #{l[1]} in a {l[2]} frame at {l[3]} s of {Report.Ms(D(l[4]))}: {string.Join(' ', l.Skip(5))}");
     }
 
     private static string Split(List<string[]> lines, string id, string cls, string what)
@@ -119,6 +140,18 @@ public static class WindowRunner
         var s = lines.FirstOrDefault(l => l[0] == "split" && l[1] == id && l[2] == cls);
         return s is null ? what + ": none recorded"
             : $"{what} {Report.Ms(D(s[3]))} (n {s[7]}): update {Report.Ms(D(s[4]))}, drawing {Report.Ms(D(s[5]))}, present {Report.Ms(D(s[6]))}";
+    }
+
+    private static string LoadAverage()
+    {
+        try
+        {
+            return string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3));
+        }
+        catch (IOException)
+        {
+            return "unknown";
+        }
     }
 
     private static double D(string s) => double.Parse(s, CultureInfo.InvariantCulture);

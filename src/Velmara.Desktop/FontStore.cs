@@ -64,6 +64,9 @@ public sealed class FontStore : ITextMeasurer, IDisposable
     /// <summary>Measures the text at the size widths are measured at (FontStashSharp makes the glyphs' metrics), without keeping its width.</summary>
     public void MeasureAhead(string text) => Get(ReferenceSize).MeasureString(text);
 
+    /// <summary>How many atlas pages the glyphs fill so far (for the benchmark).</summary>
+    public int AtlasPages => _system.Atlases.Count;
+
     /// <summary>The font's atlas pages so far (the renderer places its shapes in them too).</summary>
     internal IReadOnlyList<FontAtlas> Atlases => _system.Atlases;
 

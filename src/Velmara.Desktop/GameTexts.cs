@@ -34,21 +34,42 @@ public static class GameTexts
         return sb.ToString();
     }
 
-    /// <summary>The text sizes the screens use (their labels' sizes and the sizes in their markup), with how often each occurs.</summary>
-    public static List<(float size, int count)> Sizes(UiRoot ui)
+    /// <summary>
+    /// The text sizes the screens use (their labels' sizes and the sizes in their markup), most used first.
+    /// Plain lists and loops: it runs once on the title's main thread, where generic collections of value
+    /// types would first have to be compiled.
+    /// </summary>
+    public static List<TextSize> Sizes(UiRoot ui)
     {
-        var counts = new Dictionary<float, int>();
+        var sizes = new List<TextSize>();
+        TextSize Of(float size)
+        {
+            for (int i = 0; i < sizes.Count; i++)
+                if (sizes[i].Size == size) return sizes[i];
+            var made = new TextSize(size);
+            sizes.Add(made);
+            return made;
+        }
         void Walk(Widget w)
         {
             if (w is Label label)
             {
-                counts[label.FontSize] = counts.GetValueOrDefault(label.FontSize) + 1;
-                foreach (var span in label.Spans)
-                    if (span.Size is { } s) counts[s] = counts.GetValueOrDefault(s) + 1;
+                var own = Of(label.FontSize);
+                own.Uses++;
+                var spans = label.Spans;
+                for (int i = 0; i < spans.Count; i++)
+                {
+                    var span = spans[i];
+                    var at = span.Size is { } s ? Of(s) : own;
+                    if (span.Size is not null) at.Uses++;
+                    at.Shown.Append(span.Text);
+                }
             }
-            foreach (var c in w.Children) Walk(c);
+            var children = w.Children;
+            for (int i = 0; i < children.Count; i++) Walk(children[i]);
         }
         Walk(ui);
-        return counts.Select(kv => (kv.Key, kv.Value)).ToList();
+        sizes.Sort(static (a, b) => b.Uses.CompareTo(a.Uses));
+        return sizes;
     }
 }

@@ -57,6 +57,12 @@ public sealed class PictureStore : IDisposable
         foreach (var r in held) _worker?.Enqueue(r);
     }
 
+    /// <summary>Rasters taken into the atlas so far (each an upload to the graphics card).</summary>
+    public int Uploads { get; private set; }
+
+    /// <summary>PNG pictures read and decoded on the main thread so far.</summary>
+    public int PngsRead { get; private set; }
+
     /// <summary>Rasters are still being made (a screenshot waits for them).</summary>
     public bool Busy => _pending > 0;
 
@@ -113,6 +119,7 @@ public sealed class PictureStore : IDisposable
             e.Waiting.Remove(r.Request.Size);
             if (r.Pixels is null) continue;
             var region = _atlas.Add(r.Pixels, r.Request.Size);
+            Uploads++;
             if (region is null)
             {
                 // The pages are full of sizes from before a resize: start again; what is on screen comes back on its next draw.
@@ -166,6 +173,7 @@ public sealed class PictureStore : IDisposable
         if (!File.Exists(path)) return null;
         try
         {
+            PngsRead++;
             using var stream = File.OpenRead(path);
             var tex = Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
             if (hue != 0)

@@ -21,6 +21,7 @@ public sealed class VelmaraGame : XGame
     private PictureStore? _pictures;
     private MonoGameRenderer? _renderer;
     private Warmup? _warmup;
+    private long _frameStart;
     private DesktopInput? _input;
     private ScriptRunner? _script;
     private string? _pendingShot;
@@ -87,6 +88,8 @@ public sealed class VelmaraGame : XGame
 
     private void UpdateFrame(GameTime gameTime)
     {
+        // Without the refresh to wait for, the warm-up after the present keeps the whole frame short.
+        _frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
         if (_game is null) MakeContent();
         var game = _game!;
         _window!.Tick();
@@ -169,7 +172,8 @@ public sealed class VelmaraGame : XGame
         }
         // After the present, in what is left of the frame, while the player looks at the start-up screens.
         if (_warmup is { Done: false } && (_game!.MainUI.IsShowIng() || _game.InitSDKUI.IsShowIng()))
-            _warmup.Step(_game.Ui, CurrentTransform().Scale, Warmup.FrameBudgetMs);
+            _warmup.Step(_game.Ui, CurrentTransform().Scale, Warmup.FrameBudgetMs,
+                _options.Fast ? System.Diagnostics.Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds : 0);
     }
 
     private bool ShotWaitsForPictures()

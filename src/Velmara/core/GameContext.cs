@@ -15,6 +15,8 @@ public sealed class GameContext
 {
     private static readonly AsyncLocal<GameContext?> s_flow = new();
     private readonly List<ILogSink> _sinks;
+    // What Sinks() hands out: a copy made again only when the list changes, so that a log line costs nothing to allocate.
+    private volatile ILogSink[]? _sinkCopy;
     private readonly GameContext? _parent;
     private GameLanguage _language = GameLanguage.Chinese;
 
@@ -96,19 +98,28 @@ public sealed class GameContext
 
     public void AddSink(ILogSink sink)
     {
-        lock (_sinks) _sinks.Add(sink);
+        lock (_sinks)
+        {
+            _sinks.Add(sink);
+            _sinkCopy = null;
+        }
     }
 
     /// <summary>Removes the sink here and from the contexts this one was begun from, wherever it was added.</summary>
     public void RemoveSink(ILogSink sink)
     {
         for (var c = this; c is not null; c = c._parent)
-            lock (c._sinks) c._sinks.Remove(sink);
+            lock (c._sinks)
+            {
+                c._sinks.Remove(sink);
+                c._sinkCopy = null;
+            }
     }
 
     internal ILogSink[] Sinks()
     {
-        lock (_sinks) return _sinks.ToArray();
+        if (_sinkCopy is { } copy) return copy;
+        lock (_sinks) return _sinkCopy ??= _sinks.ToArray();
     }
 
     private sealed class AlreadyEntered : IDisposable

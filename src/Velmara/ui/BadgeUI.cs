@@ -12,6 +12,8 @@ public sealed class BadgeUI : UIScreen
     private const float Size = 26, Inset = 10;
     private static readonly Color DotColor = new(235, 64, 80);
     private readonly List<Panel> _dots = [];
+    // Filled again each frame: a list kept, not an iterator made, since the badges are placed every frame.
+    private readonly List<Widget> _targets = [];
 
     public BadgeUI() : base("BadgeUI") { }
 
@@ -23,20 +25,21 @@ public sealed class BadgeUI : UIScreen
         Root.HitTestable = false;
     }
 
-    /// <summary>The buttons that show a badge now.</summary>
-    public IEnumerable<Widget> Targets(Core.Game game)
+    /// <summary>Adds the buttons that show a badge now to the list.</summary>
+    public static void CollectTargets(Core.Game game, List<Widget> into)
     {
         var notices = game.Notices;
-        foreach (var dept in notices.RowBadges)
-            if (game.FuncUI.DepartmentRow(dept)?.Find("open") is { } row) yield return row;
-        if (game.KeShiDetailUI.KeShiInfo is { } open)
+        if (notices.RowBadges.Count > 0)
+            foreach (var dept in notices.RowBadges)
+                if (game.FuncUI.DepartmentRow(dept)?.Find("open") is { } row) into.Add(row);
+        if (game.KeShiDetailUI.KeShiInfo is { } open && notices.ResumeBadges.Count > 0)
             foreach (var (dept, kind) in notices.ResumeBadges)
-                if (dept == open.KeShi && game.KeShiDetailUI.Find((kind == PeoType.PeoType_doctor ? "doctor" : "nurse") + "/jianli") is { } jianli)
-                    yield return jianli;
+                if (dept == open.KeShi && game.KeShiDetailUI.Find(kind == PeoType.PeoType_doctor ? "doctor/jianli" : "nurse/jianli") is { } jianli)
+                    into.Add(jianli);
         if (notices.AchievementBadge)
         {
-            if (game.FuncUI.Find("buttons/more") is { } more) yield return more;
-            if (game.MoreFunUI.Find("chengjiu") is { } chengjiu) yield return chengjiu;
+            if (game.FuncUI.Find("buttons/more") is { } more) into.Add(more);
+            if (game.MoreFunUI.Find("chengjiu") is { } chengjiu) into.Add(chengjiu);
         }
     }
 
@@ -45,7 +48,9 @@ public sealed class BadgeUI : UIScreen
         var game = Game;
         game.Notices.Update();
         int used = 0;
-        foreach (var target in Targets(game))
+        _targets.Clear();
+        CollectTargets(game, _targets);
+        foreach (var target in _targets)
         {
             if (!target.IsVisibleInTree || !FrontScreen.Holds(game, target)) continue;
             var r = target.ScreenRect;
