@@ -22,6 +22,8 @@ public sealed class BenchWindow : XGame
     private WindowJob? _job;
     private string? _lastClass;
     private long _update, _draw, _drawn, _presented;
+    // The same moments with the compiler's totals, for the frames in which a screen opens.
+    private OpenProbe.Stamp _updateAt, _drawAt, _drawnAt, _presentedAt;
 
     /// <param name="jobs">Makers of the jobs, run in order; each is given the filtering renderer the frames go through.</param>
     public BenchWindow(IEnumerable<Func<FilterRenderer, WindowJob>> jobs)
@@ -64,7 +66,10 @@ public sealed class BenchWindow : XGame
             _job.Record(_lastClass + ":draw", Stats.Ms(_drawn - _draw));
             _job.Record(_lastClass + ":present", Stats.Ms(_presented - _drawn));
         }
+        if (OpenProbe.Pending is not null && _presented > _drawn)
+            OpenProbe.Finish(Stats.Ms(now - _update), _updateAt, _drawAt, _drawnAt, _presentedAt, _filter!.Pictures);
         _update = now;
+        _updateAt = OpenProbe.Stamp.Now();
         if (_job is null || _job.Done)
         {
             if (_job is not null) _results.AddRange(_job.Results());
@@ -83,13 +88,28 @@ public sealed class BenchWindow : XGame
     protected override void Draw(GameTime gameTime)
     {
         _draw = System.Diagnostics.Stopwatch.GetTimestamp();
+        _drawAt = OpenProbe.Stamp.Now();
+        _filter!.Pictures = 0;
+        OpenProbe.LayOut(_bench!.Game.Ui, _bench.Measurer);
         GraphicsDevice.Clear(new Color(12, 12, 14));
         var pp = GraphicsDevice.PresentationParameters;
+        var probe = OpenProbe.Pending;
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         _renderer!.Begin(ScreenTransform.For(pp.BackBufferWidth, pp.BackBufferHeight));
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        _filter.Timings = probe?.Kinds;
         _bench!.Draw(_filter!);
+        _filter.Timings = null;
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         _renderer.End();
+        if (probe is not null)
+        {
+            probe.Kinds[^2] = Stats.Ms(t1 - t0);
+            probe.Kinds[^1] = Stats.Ms(System.Diagnostics.Stopwatch.GetTimestamp() - t2);
+        }
         HoldJob.DrawCalls = _renderer.DrawCalls;
         _drawn = System.Diagnostics.Stopwatch.GetTimestamp();
+        _drawnAt = OpenProbe.Stamp.Now();
         base.Draw(gameTime);
     }
 
@@ -101,6 +121,7 @@ public sealed class BenchWindow : XGame
             g.Warmup.Step(g.Game.Ui, ScreenTransform.For(GraphicsDevice.PresentationParameters.BackBufferWidth,
                 GraphicsDevice.PresentationParameters.BackBufferHeight).Scale, Warmup.FrameBudgetMs);
         _presented = System.Diagnostics.Stopwatch.GetTimestamp();
+        _presentedAt = OpenProbe.Stamp.Now();
     }
 
     protected override void Dispose(bool disposing)
