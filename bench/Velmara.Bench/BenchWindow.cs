@@ -53,6 +53,12 @@ public sealed class BenchWindow : XGame
         _bench = LateGame.Build(_fonts);
         // The desktop program's own warm-up, run as it runs there: after each present while the title shows.
         _bench.Warmup = new Warmup(GraphicsDevice, _fonts);
+        // And its warm-up of the screens once a game runs, unless VELMARA_BENCH_NO_SCREEN_WARMUP is set (for comparison).
+        if (Environment.GetEnvironmentVariable("VELMARA_BENCH_NO_SCREEN_WARMUP") is not { Length: > 0 })
+        {
+            var screens = _bench.Screens = new ScreenWarmup(_renderer, _fonts);
+            OpenProbe.WarmState = () => screens.Done ? "done" : screens.Drawn + "-drawn";
+        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -120,6 +126,9 @@ public sealed class BenchWindow : XGame
         if (g.Warmup is { Done: false } && g.Game.MainUI.IsShowIng())
             g.Warmup.Step(g.Game.Ui, ScreenTransform.For(GraphicsDevice.PresentationParameters.BackBufferWidth,
                 GraphicsDevice.PresentationParameters.BackBufferHeight).Scale, Warmup.FrameBudgetMs);
+        else if (g.Warmup is { Done: true } && g.Screens is { } screens)
+            screens.Step(g.Game, ScreenTransform.For(GraphicsDevice.PresentationParameters.BackBufferWidth,
+                GraphicsDevice.PresentationParameters.BackBufferHeight), _update, 1000.0 / 60);
         _presented = System.Diagnostics.Stopwatch.GetTimestamp();
         _presentedAt = OpenProbe.Stamp.Now();
     }
@@ -128,6 +137,7 @@ public sealed class BenchWindow : XGame
     {
         if (disposing)
         {
+            _bench?.Screens?.Dispose();
             _bench?.Dispose();
             _renderer?.Dispose();
             _pictures?.Dispose();

@@ -17,22 +17,27 @@ public static class OpenProbe
     private static readonly Dictionary<string, int> s_opens = new();
     private static Record? s_pending;
 
+    /// <summary>Set by the window: how far its warm-up of the screens is (noted at each open).</summary>
+    public static Func<string>? WarmState { get; set; }
+
     /// <summary>One open's frame. Times in milliseconds; Jit* in milliseconds of compiling, *Methods in methods compiled.</summary>
     public sealed class Record(string id, int nth)
     {
         public string Id { get; } = id;
         public int Nth { get; } = nth;
         public double Show, ShowJit, Update, UpdateJit, Layout, LayoutJit, Draw, DrawJit, Present, PresentJit, Whole;
+        /// <summary>What the window's warm-up of the screens had done when this open began.</summary>
+        public string Warm = "-";
         public int ShowMethods, UpdateMethods, LayoutMethods, DrawMethods, PresentMethods, Labels, Pictures;
 
         /// <summary>The drawing's time by kind of call (<see cref="FilterRenderer.Kinds"/>), then the renderer's begin (pictures taken in) and end (the batch handed to GL).</summary>
         public double[] Kinds { get; } = new double[FilterRenderer.Kinds.Length + 2];
 
         public string Line() => string.Format(CultureInfo.InvariantCulture,
-            "opened {0} {1} {2:R} {3:R} {4:R} {5:R} {6:R} {7:R} {8:R} {9:R} {10:R} {11:R} {12:R} {13} {14} {15} {16} {17} {18} {19} {20}",
+            "opened {0} {1} {2:R} {3:R} {4:R} {5:R} {6:R} {7:R} {8:R} {9:R} {10:R} {11:R} {12:R} {13} {14} {15} {16} {17} {18} {19} {20} {21}",
             Id, Nth, Whole, Show, ShowJit, Update, UpdateJit, Layout, LayoutJit, Draw, DrawJit, Present, PresentJit,
             ShowMethods, UpdateMethods, LayoutMethods, DrawMethods, PresentMethods, Labels, Pictures,
-            string.Join(',', Kinds.Select(k => k.ToString("0.000", CultureInfo.InvariantCulture))));
+            string.Join(',', Kinds.Select(k => k.ToString("0.000", CultureInfo.InvariantCulture))), Warm);
     }
 
     /// <summary>Every open so far, in order.</summary>
@@ -42,7 +47,7 @@ public static class OpenProbe
     public static void Open(string id, Action open)
     {
         int nth = s_opens[id] = s_opens.GetValueOrDefault(id) + 1;
-        var r = new Record(id, nth);
+        var r = new Record(id, nth) { Warm = WarmState?.Invoke() ?? "-" };
         var (t, jit, methods) = Now();
         open();
         var (t2, jit2, methods2) = Now();

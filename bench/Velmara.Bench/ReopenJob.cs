@@ -19,6 +19,7 @@ public sealed class ReopenJob : WindowJob
     public override string? Update(BenchGame g)
     {
         var game = g.Game;
+        if (g.Screens is { } w) _walk = $" warm-up of the screens: {w.Drawn} drawn, done {w.Done}, failure {w.Failure?.GetType().Name ?? "none"} {w.Failure?.Message}";
         g.Answer();
         _phaseFrame++;
         if (_open is not null && _phaseFrame >= OpenFrames)
@@ -45,7 +46,9 @@ public sealed class ReopenJob : WindowJob
         return null;
     }
 
-    public override string Result() => "reopened " + OpenProbe.Records.Count;
+    private string _walk = "";
+
+    public override string Result() => "reopened " + OpenProbe.Records.Count + _walk;
 
     public override IEnumerable<string> Results()
     {

@@ -20,6 +20,8 @@ public sealed class VelmaraGame : XGame
     private PictureStore? _pictures;
     private MonoGameRenderer? _renderer;
     private Warmup? _warmup;
+    private ScreenWarmup? _screens;
+    private long _frameStart;
     private DesktopInput? _input;
     private ScriptRunner? _script;
     private string? _pendingShot;
@@ -64,6 +66,7 @@ public sealed class VelmaraGame : XGame
         _pictures = new PictureStore(GraphicsDevice, GameStart.PicturesDir, pictureWorker, held: true);
         _renderer = new MonoGameRenderer(GraphicsDevice, _fonts, _pictures);
         _warmup = new Warmup(GraphicsDevice, _fonts);
+        _screens = new ScreenWarmup(_renderer, _fonts);
         _input = new DesktopInput(this, _game, _window!.ToggleFullscreen);
         if (_options.ScriptPath is { } path)
             _script = new ScriptRunner(_game, File.ReadAllLines(path), name => _pendingShot = name, HostCommand,
@@ -86,6 +89,7 @@ public sealed class VelmaraGame : XGame
     private void UpdateFrame(GameTime gameTime)
     {
         var game = _game!;
+        _frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _window!.Tick();
         if (_slowFrames > 0)
         {
@@ -148,6 +152,8 @@ public sealed class VelmaraGame : XGame
         // After the present, in what is left of the frame, while the player looks at the start-up screens.
         if (_warmup is { Done: false } && (_game!.MainUI.IsShowIng() || _game.InitSDKUI.IsShowIng()))
             _warmup.Step(_game.Ui, CurrentTransform().Scale, Warmup.FrameBudgetMs);
+        // Once a game runs: its screens' first opens made ready, in what is left of a frame.
+        else if (_warmup is { Done: true }) _screens?.Step(_game!, CurrentTransform(), _frameStart, 1000.0 / 60);
     }
 
     private bool ShotWaitsForPictures()
@@ -223,6 +229,7 @@ public sealed class VelmaraGame : XGame
     {
         if (disposing)
         {
+            _screens?.Dispose();
             _renderer?.Dispose();
             _pictures?.Dispose();
             _fonts?.Dispose();

@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using Velmara.Core;
+using Velmara.Platform;
+
+namespace Velmara.Desktop;
+
+/// <summary>
+/// Once a game runs, opens every screen once in a stand-in game and draws it into nothing, so that the
+/// player's first open of each finds its code loaded and the window's caches filled (the rounded boxes'
+/// masks, the text runs' glyphs, the pictures at their size) instead of doing that work in its frame.
+/// <para>
+/// The stand-in is a game of its own (its own context: no log destination, no sound, its own random
+/// numbers, a temporary folder for its files), loaded from a snapshot of the running game, so that its
+/// screens show what the player's will. The running game is only read, once, for the snapshot; nothing
+/// of it changes. The stand-in is built and its screens opened on a worker thread; each screen is drawn
+/// on the main thread after a present, one a frame and only while the frame has time left.
+/// </para>
+/// </summary>
+public sealed class ScreenWarmup : IDisposable
+{
+    private const int SnapshotSlot = 1;
+    private readonly MonoGameRenderer _renderer;
+    private readonly FontStore _fonts;
+    private readonly string _folder;
+    private Game? _made;
+    private Game? _standIn;
+    private volatile bool _busy;
+    private volatile Exception? _failure;
+    private int _next = -1;
+    private bool _opened;
+    private bool _started;
+
+    public ScreenWarmup(MonoGameRenderer renderer, FontStore fonts)
+    {
+        _renderer = renderer;
+        _fonts = fonts;
+        _folder = Path.Combine(Path.GetTempPath(), "velmara-warm-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8]);
+    }
+
+    /// <summary>True once every screen has been walked (or the walk gave up).</summary>
+    public bool Done { get; private set; }
+
+    /// <summary>Screens drawn so far.</summary>
+    public int Drawn { get; private set; }
+
+    /// <summary>What stopped the walk, if anything did (a stand-in screen that threw).</summary>
+    public Exception? Failure => _failure;
+
+    /// <summary>
+    /// After a present: the next piece of the walk, when the running game is on the hospital screen and the
+    /// frame so far (<paramref name="frameStart"/>, a stopwatch timestamp) leaves room in <paramref name="frameBudgetMs"/>.
+    /// </summary>
+    public void Step(Game game, ScreenTransform transform, long frameStart, double frameBudgetMs)
+    {
+        if (Done || _busy) return;
+        if (_failure is not null)
+        {
+            Finish();
+            return;
+        }
+        if (_made is null)
+        {
+            // Made ahead, while the title still shows: the stand-in with every screen, in the running game's language.
+            var language = game.Context.Language;
+            var settings = game.Context.Settings;
+            var now = game.Host.Clock.UtcNow;
+            Run(() => _made = MakeStandIn(language, settings, now));
+            return;
+        }
+        if (!_started)
+        {
+            if (game.State != GameState.GameState_funcUI || !game.FuncUI.IsShowIng()) return;
+            _started = true;
+            // The one read of the running game: its slot text as a save would write it now.
+            var bytes = game.GameDataManager.BuildSlotBytes(game.Host.Clock.LocalNow, game.Host.Clock.UtcNow);
+            var made = _made;
+            Run(() => _standIn = Load(made, bytes));
+            return;
+        }
+        if (_standIn is not { } standIn) return;
+        if (!_opened)
+        {
+            _next++;
+            if (_next >= WarmScreens.All.Count)
+            {
+                Finish();
+                return;
+            }
+            var open = WarmScreens.All[_next].open;
+            Run(() =>
+            {
+                using var entered = standIn.Enter();
+                WarmScreens.BackToHospital(standIn);
+                open(standIn);
+                // Past the fade-in, as the player sees the screen.
+                standIn.Ui.Tick(1.0);
+                _opened = true;
+            });
+            return;
+        }
+        // Drawing a first screen can take a few milliseconds: only in a frame that has them left.
+        if (Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds > frameBudgetMs / 2) return;
+        using (standIn.Enter())
+        {
+            _renderer.BeginDiscarding(transform);
+            Velmara.Widgets.WidgetRenderer.Draw(standIn.Ui, _renderer, _fonts);
+            _renderer.EndDiscarding();
+        }
+        Drawn++;
+        _opened = false;
+    }
+
+    private Game MakeStandIn(Velmara.Text.GameLanguage language, GameSettings settings, DateTime now)
+    {
+        Directory.CreateDirectory(_folder);
+        var context = new GameContext { Language = language, IsLanguagePinned = true };
+        return new Game(new HeadlessHost(new DataFolder(_folder), now), settings, context);
+    }
+
+    private static Game Load(Game standIn, byte[] slot)
+    {
+        using var entered = standIn.Enter();
+        standIn.Host.Data.WriteAllBytes(Velmara.Save.GameDataManager.SlotFileName(SnapshotSlot), slot);
+        if (!standIn.LoadGame(SnapshotSlot)) throw new InvalidOperationException("the stand-in game could not load the snapshot");
+        return standIn;
+    }
+
+    // On a worker thread; the main thread looks again once it is done.
+    private void Run(Action work)
+    {
+        _busy = true;
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            try { work(); }
+            catch (Exception e) { _failure = e; }
+            finally { _busy = false; }
+        });
+    }
+
+    private void Finish()
+    {
+        Done = true;
+        var standIn = _standIn ?? _made;
+        _standIn = null;
+        _made = null;
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            standIn?.Dispose();
+            try { if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        });
+    }
+
+    public void Dispose()
+    {
+        if (!Done && !_busy) Finish();
+    }
+}
