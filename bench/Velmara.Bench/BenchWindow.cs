@@ -56,7 +56,8 @@ public sealed class BenchWindow : XGame
         // And its warm-up of the screens once a game runs, unless VELMARA_BENCH_NO_SCREEN_WARMUP is set (for comparison).
         if (Environment.GetEnvironmentVariable("VELMARA_BENCH_NO_SCREEN_WARMUP") is not { Length: > 0 })
         {
-            var screens = _bench.Screens = new ScreenWarmup(_renderer, _fonts);
+            var screens = _bench.Screens = new ScreenWarmup(_renderer, _fonts,
+                () => ScreenTransform.For(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
             OpenProbe.WarmState = () => screens.Done ? "done" : screens.Drawn + "-drawn";
         }
     }
@@ -127,8 +128,7 @@ public sealed class BenchWindow : XGame
             g.Warmup.Step(g.Game.Ui, ScreenTransform.For(GraphicsDevice.PresentationParameters.BackBufferWidth,
                 GraphicsDevice.PresentationParameters.BackBufferHeight).Scale, Warmup.FrameBudgetMs);
         else if (g.Warmup is { Done: true } && g.Screens is { } screens)
-            screens.Step(g.Game, ScreenTransform.For(GraphicsDevice.PresentationParameters.BackBufferWidth,
-                GraphicsDevice.PresentationParameters.BackBufferHeight), _update, 1000.0 / 60);
+            screens.Step(g.Game, _update, 1000.0 / 60);
         _presented = System.Diagnostics.Stopwatch.GetTimestamp();
         _presentedAt = OpenProbe.Stamp.Now();
     }

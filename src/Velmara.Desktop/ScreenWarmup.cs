@@ -19,8 +19,7 @@ namespace Velmara.Desktop;
 public sealed class ScreenWarmup : IDisposable
 {
     private const int SnapshotSlot = 1;
-    private readonly MonoGameRenderer _renderer;
-    private readonly FontStore _fonts;
+    private readonly Action<Velmara.Widgets.UiRoot> _drawIntoNothing;
     private readonly string _folder;
     private Game? _made;
     private Game? _standIn;
@@ -30,10 +29,21 @@ public sealed class ScreenWarmup : IDisposable
     private bool _opened;
     private bool _started;
 
-    public ScreenWarmup(MonoGameRenderer renderer, FontStore fonts)
+    /// <summary>The window's warm-up: screens drawn through its renderer, which throws the drawing away (<see cref="MonoGameRenderer.BeginDiscarding"/>).</summary>
+    public ScreenWarmup(MonoGameRenderer renderer, FontStore fonts, Func<ScreenTransform> transform)
+        : this(ui =>
+        {
+            renderer.BeginDiscarding(transform());
+            Velmara.Widgets.WidgetRenderer.Draw(ui, renderer, fonts);
+            renderer.EndDiscarding();
+        })
     {
-        _renderer = renderer;
-        _fonts = fonts;
+    }
+
+    /// <param name="drawIntoNothing">Draws a stand-in's widget tree the way the window draws, to no pixel.</param>
+    public ScreenWarmup(Action<Velmara.Widgets.UiRoot> drawIntoNothing)
+    {
+        _drawIntoNothing = drawIntoNothing;
         _folder = Path.Combine(Path.GetTempPath(), "velmara-warm-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8]);
     }
 
@@ -50,7 +60,7 @@ public sealed class ScreenWarmup : IDisposable
     /// After a present: the next piece of the walk, when the running game is on the hospital screen and the
     /// frame so far (<paramref name="frameStart"/>, a stopwatch timestamp) leaves room in <paramref name="frameBudgetMs"/>.
     /// </summary>
-    public void Step(Game game, ScreenTransform transform, long frameStart, double frameBudgetMs)
+    public void Step(Game game, long frameStart, double frameBudgetMs)
     {
         if (Done || _busy) return;
         if (_failure is not null)
@@ -100,12 +110,7 @@ public sealed class ScreenWarmup : IDisposable
         }
         // Drawing a first screen can take a few milliseconds: only in a frame that has them left.
         if (Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds > frameBudgetMs / 2) return;
-        using (standIn.Enter())
-        {
-            _renderer.BeginDiscarding(transform);
-            Velmara.Widgets.WidgetRenderer.Draw(standIn.Ui, _renderer, _fonts);
-            _renderer.EndDiscarding();
-        }
+        using (standIn.Enter()) _drawIntoNothing(standIn.Ui);
         Drawn++;
         _opened = false;
     }

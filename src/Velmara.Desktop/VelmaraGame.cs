@@ -66,7 +66,7 @@ public sealed class VelmaraGame : XGame
         _pictures = new PictureStore(GraphicsDevice, GameStart.PicturesDir, pictureWorker, held: true);
         _renderer = new MonoGameRenderer(GraphicsDevice, _fonts, _pictures);
         _warmup = new Warmup(GraphicsDevice, _fonts);
-        _screens = new ScreenWarmup(_renderer, _fonts);
+        _screens = new ScreenWarmup(_renderer, _fonts, CurrentTransform);
         _input = new DesktopInput(this, _game, _window!.ToggleFullscreen);
         if (_options.ScriptPath is { } path)
             _script = new ScriptRunner(_game, File.ReadAllLines(path), name => _pendingShot = name, HostCommand,
@@ -153,7 +153,7 @@ public sealed class VelmaraGame : XGame
         if (_warmup is { Done: false } && (_game!.MainUI.IsShowIng() || _game.InitSDKUI.IsShowIng()))
             _warmup.Step(_game.Ui, CurrentTransform().Scale, Warmup.FrameBudgetMs);
         // Once a game runs: its screens' first opens made ready, in what is left of a frame.
-        else if (_warmup is { Done: true }) _screens?.Step(_game!, CurrentTransform(), _frameStart, 1000.0 / 60);
+        else if (_warmup is { Done: true }) _screens?.Step(_game!, _frameStart, 1000.0 / 60);
     }
 
     private bool ShotWaitsForPictures()

@@ -109,7 +109,11 @@ public sealed partial class GameDataManager
             Notice.Report(WriteKind.WriteKind_autosave, "slot 0", kept);
             return PendingWrite.Finished(kept);
         }
-        var snapshot = BuildSaveSnapshot(clock.LocalNow, clock.UtcNow, out var buffer);
+        DateTime localNow = clock.LocalNow, utcNow = clock.UtcNow;
+        var snapshot = BuildSaveSnapshot(localNow, utcNow, out var buffer);
+        // The slot list reads the file again until the written one is known (its header and stamp, below).
+        ForgetHeader(index);
+        var header = HeaderOf(index, localNow, utcNow);
         var path = Data.PathOf(SlotFileName(index));
         Log.Info("filePath = " + path);
         var told = kind ?? (index == 0 ? WriteKind.WriteKind_autosave : WriteKind.WriteKind_slot);
@@ -120,13 +124,17 @@ public sealed partial class GameDataManager
         var write = writer.Start(() =>
         {
             var result = folder.Replace(SlotFileName(index), TempSlotFileName(index), WholeFile(snapshot));
-            if (result.Ok && index == 0) written = AutoSlotStamp(folder);
+            if (result.Ok) written = SlotStamp(folder, index);
             return result;
         });
         buffer.LastWrite = write;
         return write.Then(result =>
         {
-            if (written is { } stamp) RememberSoundAutoSlot(stamp);
+            if (written is { } stamp)
+            {
+                if (index == 0) RememberSoundAutoSlot(stamp);
+                if (header is not null) RememberHeader(index, stamp, header);
+            }
             Notice.Report(told, "slot " + index, result);
         });
     }
@@ -138,6 +146,7 @@ public sealed partial class GameDataManager
     public WriteResult DeleteFile(int index)
     {
         writer.WaitForRunning();
+        ForgetHeader(index);
         var result = Data.TryDelete(SlotFileName(index));
         Notice.Report(WriteKind.WriteKind_delete, "slot " + index + " delete", result);
         return result;
