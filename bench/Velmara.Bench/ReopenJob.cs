@@ -19,7 +19,7 @@ public sealed class ReopenJob : WindowJob
     public override string? Update(BenchGame g)
     {
         var game = g.Game;
-        if (g.Screens is { } w) _walk = $" warm-up of the screens: {w.Drawn} drawn, done {w.Done}, failure {w.Failure?.GetType().Name ?? "none"} {w.Failure?.Message}";
+        if (g.Screens is { } w) _walk = $" warm-up of the screens: {w.Drawn} drawn, longest step on the main thread {w.LongestStepMs:0.00} ms, done {w.Done}, failure {w.Failure?.GetType().Name ?? "none"} {w.Failure?.Message}";
         g.Answer();
         _phaseFrame++;
         if (_open is not null && _phaseFrame >= OpenFrames)

@@ -22,7 +22,7 @@ public static class WindowRunner
         var lines = new List<string[]>();
         var (code, errors) = ChildProcess.Run(psi, line =>
         {
-            if (line.Split(' ')[0] is "result" or "split" or "parts" or "minute" or "slow" or "first" or "opened")
+            if (line.Split(' ')[0] is "result" or "split" or "parts" or "minute" or "slow" or "first" or "opened" or "reopened")
                 lock (lines) lines.Add(line.Split(' '));
         }, TimeSpan.FromMinutes(30));
         if (code != 0 || lines.Count == 0)
@@ -105,6 +105,7 @@ public static class WindowRunner
         var rows = screens.Select(s => (s.id, s.steady, first: opens[s.id].FirstOrDefault(l => l[2] == "1"), second: opens[s.id].FirstOrDefault(l => l[2] == "2")))
             .Where(r => r.first is not null && r.second is not null).ToList();
         if (rows.Count == 0) return;
+        if (lines.FirstOrDefault(l => l[0] == "reopened") is { Length: > 2 } walk) report.Detail("the window's " + string.Join(' ', walk.Skip(2)));
         report.Detail("first open against the second (each screen opened again after the minute, in the same play), against the steady frame: " +
             string.Join(", ", rows.Select(r => $"{r.id} {Report.Ms(D(r.first![3]))} {D(r.first[3]) / r.steady:0.00}× / {Report.Ms(D(r.second![3]))} {D(r.second[3]) / r.steady:0.00}×")));
         report.Detail("the opens taken apart, first | second: the screen's show path, the rest of the update (the game's frame), laying out the " +

@@ -53,6 +53,9 @@ public sealed class ScreenWarmup : IDisposable
     /// <summary>Screens drawn so far.</summary>
     public int Drawn { get; private set; }
 
+    /// <summary>The longest piece of the walk on the main thread so far, in milliseconds (a screen drawn, the snapshot taken).</summary>
+    public double LongestStepMs { get; private set; }
+
     /// <summary>What stopped the walk, if anything did (a stand-in screen that threw).</summary>
     public Exception? Failure => _failure;
 
@@ -81,8 +84,10 @@ public sealed class ScreenWarmup : IDisposable
         {
             if (game.State != GameState.GameState_funcUI || !game.FuncUI.IsShowIng()) return;
             _started = true;
+            long snapshotStart = Stopwatch.GetTimestamp();
             // The one read of the running game: its slot text as a save would write it now.
             var bytes = game.GameDataManager.BuildSlotBytes(game.Host.Clock.LocalNow, game.Host.Clock.UtcNow);
+            Took(snapshotStart);
             var made = _made;
             Run(() => _standIn = Load(made, bytes));
             return;
@@ -110,10 +115,14 @@ public sealed class ScreenWarmup : IDisposable
         }
         // Drawing a first screen can take a few milliseconds: only in a frame that has them left.
         if (Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds > frameBudgetMs / 2) return;
+        long drawStart = Stopwatch.GetTimestamp();
         using (standIn.Enter()) _drawIntoNothing(standIn.Ui);
+        Took(drawStart);
         Drawn++;
         _opened = false;
     }
+
+    private void Took(long start) => LongestStepMs = Math.Max(LongestStepMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
     private Game MakeStandIn(Velmara.Text.GameLanguage language, GameSettings settings, DateTime now)
     {
