@@ -128,7 +128,7 @@ public sealed class BenchWindow : XGame
             g.Warmup.Step(g.Game.Ui, ScreenTransform.For(GraphicsDevice.PresentationParameters.BackBufferWidth,
                 GraphicsDevice.PresentationParameters.BackBufferHeight).Scale, Warmup.FrameBudgetMs);
         else if (g.Warmup is { Done: true } && g.Screens is { } screens)
-            screens.Step(g.Game, _update, 1000.0 / 60);
+            screens.Step(g.Game, Stats.MsSince(_update), 1000.0 / 60);
         _presented = System.Diagnostics.Stopwatch.GetTimestamp();
         _presentedAt = OpenProbe.Stamp.Now();
     }

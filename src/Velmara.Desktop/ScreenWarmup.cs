@@ -13,7 +13,7 @@ namespace Velmara.Desktop;
 /// numbers, a temporary folder for its files), loaded from a snapshot of the running game, so that its
 /// screens show what the player's will. The running game is only read, once, for the snapshot; nothing
 /// of it changes. The stand-in is built and its screens opened on a worker thread; each screen is drawn
-/// on the main thread after a present, one a frame and only while the frame has time left.
+/// on the main thread after a present, a part at a time and only while the frame has time left.
 /// </para>
 /// </summary>
 public sealed class ScreenWarmup : IDisposable
@@ -26,6 +26,7 @@ public sealed class ScreenWarmup : IDisposable
     private volatile bool _busy;
     private volatile Exception? _failure;
     private int _next = -1;
+    private WarmParts? _parts;
     private bool _opened;
     private bool _started;
 
@@ -53,7 +54,7 @@ public sealed class ScreenWarmup : IDisposable
     /// <summary>Screens drawn so far.</summary>
     public int Drawn { get; private set; }
 
-    /// <summary>The longest piece of the walk on the main thread so far, in milliseconds (a screen drawn, the snapshot taken).</summary>
+    /// <summary>The longest piece of the walk on the main thread so far, in milliseconds (a part of a screen drawn, the snapshot taken).</summary>
     public double LongestStepMs { get; private set; }
 
     /// <summary>What stopped the walk, if anything did (a stand-in screen that threw).</summary>
@@ -61,9 +62,9 @@ public sealed class ScreenWarmup : IDisposable
 
     /// <summary>
     /// After a present: the next piece of the walk, when the running game is on the hospital screen and the
-    /// frame so far (<paramref name="frameStart"/>, a stopwatch timestamp) leaves room in <paramref name="frameBudgetMs"/>.
+    /// frame's own work so far (<paramref name="frameWorkMs"/>) leaves room in <paramref name="frameBudgetMs"/>.
     /// </summary>
-    public void Step(Game game, long frameStart, double frameBudgetMs)
+    public void Step(Game game, double frameWorkMs, double frameBudgetMs)
     {
         if (Done || _busy) return;
         if (_failure is not null)
@@ -113,11 +114,22 @@ public sealed class ScreenWarmup : IDisposable
             });
             return;
         }
-        // Drawing a first screen can take a few milliseconds: only in a frame that has them left.
-        if (Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds > frameBudgetMs / 2) return;
-        long drawStart = Stopwatch.GetTimestamp();
-        using (standIn.Enter()) _drawIntoNothing(standIn.Ui);
-        Took(drawStart);
+        // A screen's first drawing takes milliseconds: it is drawn a part at a time, in what the frame has left
+        // of half its budget (at least one part a frame, so a busy machine still gets through).
+        using (standIn.Enter())
+        {
+            var parts = _parts ??= new WarmParts(standIn.Ui, standIn.FuncUI.Root);
+            long start = Stopwatch.GetTimestamp();
+            while (!parts.Done)
+            {
+                long partStart = Stopwatch.GetTimestamp();
+                parts.DrawNext(_drawIntoNothing);
+                Took(partStart);
+                if (frameWorkMs + Stopwatch.GetElapsedTime(start).TotalMilliseconds > frameBudgetMs / 2) break;
+            }
+            if (!parts.Done) return;
+        }
+        _parts = null;
         Drawn++;
         _opened = false;
     }

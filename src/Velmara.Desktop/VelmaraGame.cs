@@ -22,6 +22,7 @@ public sealed class VelmaraGame : XGame
     private Warmup? _warmup;
     private ScreenWarmup? _screens;
     private long _frameStart;
+    private double _frameWorkMs;
     private DesktopInput? _input;
     private ScriptRunner? _script;
     private string? _pendingShot;
@@ -140,6 +141,7 @@ public sealed class VelmaraGame : XGame
             _pendingShot = null;
             Screenshot.Save(GraphicsDevice, Path.Combine(_options.ScreenshotDir, name));
         }
+        _frameWorkMs = System.Diagnostics.Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds;
         base.Draw(gameTime);
     }
 
@@ -153,7 +155,8 @@ public sealed class VelmaraGame : XGame
         if (_warmup is { Done: false } && (_game!.MainUI.IsShowIng() || _game.InitSDKUI.IsShowIng()))
             _warmup.Step(_game.Ui, CurrentTransform().Scale, Warmup.FrameBudgetMs);
         // Once a game runs: its screens' first opens made ready, in what is left of a frame.
-        else if (_warmup is { Done: true }) _screens?.Step(_game!, _frameStart, 1000.0 / 60);
+        // (The frame's update and drawing count against its budget, not a present that waits for the display.)
+        else if (_warmup is { Done: true }) _screens?.Step(_game!, _frameWorkMs, 1000.0 / 60);
     }
 
     private bool ShotWaitsForPictures()

@@ -27,14 +27,16 @@ public sealed class ScreenWarmupTests : IDisposable
             var watch = Stopwatch.StartNew();
             while (!walk.Done && watch.Elapsed < TimeSpan.FromSeconds(60))
             {
-                walk.Step(walked.game, Stopwatch.GetTimestamp(), 1000);
+                walk.Step(walked.game, 0, 1000.0 / 60);
                 Thread.Sleep(1);
             }
         }
         Assert.True(walk.Done, "the walk never finished");
         Assert.Null(walk.Failure);
         Assert.Equal(WarmScreens.All.Count, walk.Drawn);
-        Assert.True(drawn.Texts > 1000, "the stand-in's screens drew only " + drawn.Texts + " texts");
+        // The slot list of the stand-in shows the running game's hospital, so the snapshot was the running game.
+        Assert.Contains("仁心医院", drawn.Texts);
+        Assert.True(drawn.Texts.Count > 300, "the stand-in's screens drew only " + drawn.Texts.Count + " texts");
         Assert.Equal(0, lines.Count);
         Assert.Equal(filesBefore, Files(walked));
         Assert.True(walked.game.FuncUI.IsShowIng());
@@ -103,10 +105,10 @@ public sealed class ScreenWarmupTests : IDisposable
 
     private sealed class CountingRenderer : IRenderer
     {
-        public int Texts;
+        public readonly HashSet<string> Texts = new();
         public void FillRect(RectF rect, Color color) { }
         public void DrawImage(string source, RectF rect, Color tint, float fillAmount, bool preserveAspect) { }
-        public void DrawText(string text, Vector2F position, float size, Color color) => Texts++;
+        public void DrawText(string text, Vector2F position, float size, Color color) => Texts.Add(text);
         public void DrawTriangles(IReadOnlyList<ColoredVertex> vertices) { }
         public void PushClip(RectF rect) { }
         public void PopClip() { }
