@@ -38,6 +38,8 @@ public sealed class BenchGame : IDisposable
 
     /// <summary>The window's pictures (none headless).</summary>
     public PictureStore? Pictures { get; set; }
+    /// <summary>The window's warm-up of the screens once a game runs (none headless).</summary>
+    public ScreenWarmup? Screens { get; set; }
     public string DataDir => _dir;
     public GameDataManager Data => Game.GameDataManager;
     public HospitalInfo Hospital => Game.GameDataManager.HospitalInfo();

@@ -22,6 +22,8 @@ public sealed class BenchWindow : XGame
     private WindowJob? _job;
     private string? _lastClass;
     private long _update, _draw, _drawn, _swapped, _presented;
+    // The same moments with the compiler's totals, for the frames in which a screen opens.
+    private OpenProbe.Stamp _updateAt, _drawAt, _drawnAt, _presentedAt;
 
     /// <param name="jobs">Makers of the jobs, run in order; each is given the filtering renderer the frames go through.</param>
     public BenchWindow(IEnumerable<Func<FilterRenderer, WindowJob>> jobs)
@@ -52,6 +54,13 @@ public sealed class BenchWindow : XGame
         // The desktop program's own warm-up, run as it runs there: after each present while the title shows.
         _bench.Warmup = new Warmup(GraphicsDevice, _fonts);
         _bench.Pictures = _pictures;
+        // And its warm-up of the screens once a game runs, unless VELMARA_BENCH_NO_SCREEN_WARMUP is set (for comparison).
+        if (Environment.GetEnvironmentVariable("VELMARA_BENCH_NO_SCREEN_WARMUP") is not { Length: > 0 })
+        {
+            var screens = _bench.Screens = new ScreenWarmup(_renderer, _fonts,
+                () => ScreenTransform.For(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
+            OpenProbe.WarmState = () => screens.Done ? "done" : screens.Drawn + "-drawn";
+        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -66,7 +75,10 @@ public sealed class BenchWindow : XGame
             _job.Record(_lastClass + ":present", Stats.Ms(_swapped - _drawn));
             _job.Record(_lastClass + ":warmup", Stats.Ms(_presented - _swapped));
         }
+        if (OpenProbe.Pending is not null && _presented > _drawn)
+            OpenProbe.Finish(Stats.Ms(now - _update), _updateAt, _drawAt, _drawnAt, _presentedAt, _filter!.Pictures);
         _update = now;
+        _updateAt = OpenProbe.Stamp.Now();
         if (_job is null || _job.Done)
         {
             if (_job is not null) _results.AddRange(_job.Results());
@@ -85,13 +97,28 @@ public sealed class BenchWindow : XGame
     protected override void Draw(GameTime gameTime)
     {
         _draw = System.Diagnostics.Stopwatch.GetTimestamp();
+        _drawAt = OpenProbe.Stamp.Now();
+        _filter!.Pictures = 0;
+        OpenProbe.LayOut(_bench!.Game.Ui, _bench.Measurer);
         GraphicsDevice.Clear(new Color(12, 12, 14));
         var pp = GraphicsDevice.PresentationParameters;
+        var probe = OpenProbe.Pending;
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         _renderer!.Begin(ScreenTransform.For(pp.BackBufferWidth, pp.BackBufferHeight));
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        _filter.Timings = probe?.Kinds;
         _bench!.Draw(_filter!);
+        _filter.Timings = null;
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         _renderer.End();
+        if (probe is not null)
+        {
+            probe.Kinds[^2] = Stats.Ms(t1 - t0);
+            probe.Kinds[^1] = Stats.Ms(System.Diagnostics.Stopwatch.GetTimestamp() - t2);
+        }
         HoldJob.DrawCalls = _renderer.DrawCalls;
         _drawn = System.Diagnostics.Stopwatch.GetTimestamp();
+        _drawnAt = OpenProbe.Stamp.Now();
         base.Draw(gameTime);
     }
 
@@ -103,13 +130,18 @@ public sealed class BenchWindow : XGame
         if (g.Warmup is { Done: false } && !g.WarmupHeld && g.Game.MainUI.IsShowIng())
             g.Warmup.Step(g.Game.Ui, ScreenTransform.For(GraphicsDevice.PresentationParameters.BackBufferWidth,
                 GraphicsDevice.PresentationParameters.BackBufferHeight).Scale, Warmup.FrameBudgetMs, Stats.Ms(_swapped - _update));
+        // As the game does: the frame's update and drawing count against the screens' warm-up budget, not the present.
+        else if (g.Warmup is { Done: true } && g.Screens is { } screens)
+            screens.Step(g.Game, Stats.Ms(_drawn - _update), 1000.0 / 60);
         _presented = System.Diagnostics.Stopwatch.GetTimestamp();
+        _presentedAt = OpenProbe.Stamp.Now();
     }
 
     protected override void Dispose(bool disposing)
     {
         if (disposing)
         {
+            _bench?.Screens?.Dispose();
             _bench?.Dispose();
             _renderer?.Dispose();
             _pictures?.Dispose();

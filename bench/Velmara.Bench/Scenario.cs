@@ -66,7 +66,7 @@ public sealed class Scenario
     /// <summary>Opens the screen over a paused hospital screen; every other screen is closed.</summary>
     public void Open(Game game)
     {
-        _open(game);
+        OpenProbe.Open(Id, () => _open(game));
     }
 
     /// <summary>Notes which screens are showing now, so the floor and the screen can be swapped cheaply.</summary>

@@ -17,14 +17,14 @@ public static class WindowChild
             using var held = new BenchWindow(new Func<FilterRenderer, WindowJob>[]
             {
                 f => hold == "minute" ? new PlayMinuteJob(o.HoldSeconds) : new HoldJob(Scenario.ById(hold), o.HoldSeconds, f),
-            });
+            }.Concat(hold == "minute" ? [_ => new ReopenJob()] : Array.Empty<Func<FilterRenderer, WindowJob>>()));
             held.Run();
             foreach (var line in held.Results) Console.WriteLine(line);
             return 0;
         }
         var survey = new BlockPlan(1, o.Quick ? 2 : 4, o.Quick ? 40 : 60, o.SettleFrames);
         var screens = new List<ScreenJob>();
-        var jobs = new List<Func<FilterRenderer, WindowJob>> { _ => new PlayMinuteJob(o.Quick ? 20 : 60) };
+        var jobs = new List<Func<FilterRenderer, WindowJob>> { _ => new PlayMinuteJob(o.Quick ? 20 : 60), _ => new ReopenJob() };
         foreach (var sc in Scenario.All)
             jobs.Add(_ =>
             {
@@ -42,7 +42,7 @@ public static class WindowChild
         window.Run();
         foreach (var line in window.Results) Console.WriteLine(line);
         return window.Results.Count(r => r.StartsWith("result ", StringComparison.Ordinal) || r.StartsWith("parts ", StringComparison.Ordinal)
-            || r.StartsWith("minute ", StringComparison.Ordinal)) == jobs.Count ? 0 : 1;
+            || r.StartsWith("minute ", StringComparison.Ordinal) || r.StartsWith("reopened ", StringComparison.Ordinal)) == jobs.Count ? 0 : 1;
     }
 
     private static Scenario Busiest(List<ScreenJob> screens, int rank) =>

@@ -24,7 +24,7 @@ public static class WindowRunner
         string loadBefore = LoadAverage();
         var (code, errors) = ChildProcess.Run(psi, line =>
         {
-            if (line.Split(' ')[0] is "result" or "split" or "parts" or "minute" or "slow" or "first" or "slowframe" or "gc" or "alloc" or "jit")
+            if (line.Split(' ')[0] is "result" or "split" or "parts" or "minute" or "slow" or "first" or "slowframe" or "gc" or "alloc" or "jit" or "opened" or "reopened")
                 lock (lines) lines.Add(line.Split(' '));
         }, TimeSpan.FromMinutes(30));
         if (code != 0 || lines.Count == 0)
@@ -96,6 +96,45 @@ public static class WindowRunner
         report.Detail("all, slowest first: " + string.Join(", ", firsts.OrderByDescending(f => f.ms / f.steady).Select(f =>
             $"{f.id} {f.ms / f.steady:0.00}× ({Report.Ms(f.ms)}{(f.cause.Contains('+') ? ", with " + string.Join('+', f.cause.Split('+').Where(c => !c.StartsWith("open=", StringComparison.Ordinal))) : "")})")));
         report.Detail("the slowest taken apart: " + string.Join("; ", firsts.OrderByDescending(f => f.ms / f.steady).Take(5).Select(f => $"{f.id}: {f.parts}")));
+        SecondOpens(lines, firsts.OrderByDescending(f => f.ms / f.steady).Select(f => (f.id, f.steady)).ToList(), report);
+    }
+
+    // Each screen opened a second time after the minute, beside its first open: what is first-time work
+    // (code compiled or loaded, caches filled) and what every open does.
+    private static void SecondOpens(List<string[]> lines, List<(string id, double steady)> screens, Report report)
+    {
+        var opens = lines.Where(l => l[0] == "opened" && l.Length >= 21).ToLookup(l => l[1]);
+        var rows = screens.Select(s => (s.id, s.steady, first: opens[s.id].FirstOrDefault(l => l[2] == "1"), second: opens[s.id].FirstOrDefault(l => l[2] == "2")))
+            .Where(r => r.first is not null && r.second is not null).ToList();
+        if (rows.Count == 0) return;
+        if (lines.FirstOrDefault(l => l[0] == "reopened") is { Length: > 2 } walk) report.Detail("the window's " + string.Join(' ', walk.Skip(2)));
+        report.Detail("first open against the second (each screen opened again after the minute, in the same play), against the steady frame: " +
+            string.Join(", ", rows.Select(r => $"{r.id} {Report.Ms(D(r.first![3]))} {D(r.first[3]) / r.steady:0.00}× / {Report.Ms(D(r.second![3]))} {D(r.second[3]) / r.steady:0.00}×")));
+        report.Detail("the opens taken apart, first | second: the screen's show path, the rest of the update (the game's frame), laying out the " +
+            "texts drawn (labels), the drawing after that (pictures asked for), present; and the methods the runtime compiled in the frame (its time)");
+        foreach (var (id, _, first, second) in rows)
+            report.Detail($"  {id}: show {Pair(first!, second!, 4)}, rest of update {Pair(first!, second!, 6, 4)}, layout {Pair(first!, second!, 8)} ({first![19]} labels), " +
+                $"drawing {Pair(first, second!, 10)} ({first[20]} pictures; {Kinds(first)} | {Kinds(second!)}), present {Pair(first, second!, 12)}; compiled {Compiled(first)} | {Compiled(second!)}");
+    }
+
+    private static string Pair(string[] a, string[] b, int at, int minus = -1) =>
+        Report.Ms(D(a[at]) - (minus < 0 ? 0 : D(a[minus]))) + " | " + Report.Ms(D(b[at]) - (minus < 0 ? 0 : D(b[minus])));
+
+    // The drawing by kind of call, then the renderer's begin and end; the kinds under 0.1 ms left out.
+    private static string Kinds(string[] l)
+    {
+        if (l.Length < 22) return "";
+        var v = l[21].Split(',').Select(D).ToArray();
+        var names = FilterRenderer.Kinds.Append("begin").Append("end").ToArray();
+        return string.Join(", ", names.Zip(v).Where(p => p.Second >= 0.1).Select(p => $"{p.First} {Report.Ms(p.Second)}"));
+    }
+
+    // Methods compiled in the open's frame, and the compiler's time on the main thread.
+    private static string Compiled(string[] l)
+    {
+        int methods = Enumerable.Range(14, 5).Sum(i => int.Parse(l[i], CultureInfo.InvariantCulture));
+        double ms = D(l[5]) + D(l[7]) + D(l[9]) + D(l[11]) + D(l[13]);
+        return $"{methods} ({Report.Ms(ms)})";
     }
 
     // Figure 7: the minute of late-game play at the top speed.

@@ -52,6 +52,27 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
 
     public void End() => _batch.End();
 
+    /// <summary>
+    /// Starts drawing that reaches no pixel: what a frame would need is made (shape masks, glyph runs, pictures
+    /// asked for at their size) and the triangles are thrown away. The frame's own drawing must have ended.
+    /// </summary>
+    public void BeginDiscarding(ScreenTransform transform)
+    {
+        Transform = transform;
+        _clips.Clear();
+        var full = new Rectangle(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
+        _clips.Push(Rectangle.Intersect(full, transform.ToScreen(new RectF(0, 0, ScreenTransform.CanvasWidth, ScreenTransform.CanvasHeight))));
+        _batch.Discarding = true;
+        StartBatch();
+    }
+
+    /// <summary>Ends drawing begun by <see cref="BeginDiscarding"/>.</summary>
+    public void EndDiscarding()
+    {
+        _batch.End();
+        _batch.Discarding = false;
+    }
+
     private void StartBatch()
     {
         _batch.Clip = _clips.Peek();

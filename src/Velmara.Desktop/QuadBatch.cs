@@ -58,6 +58,9 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     public void End() => Flush();
 
+    /// <summary>While set, what is gathered is thrown away instead of handed to GL (a screen drawn only to warm its caches).</summary>
+    public bool Discarding { get; set; }
+
     /// <summary>A texture (or part of it) stretched over a rectangle, tinted.</summary>
     public void Draw(Texture2D texture, Rectangle dest, XColor color) => Draw(texture, dest, null, color);
 
@@ -140,7 +143,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     private void Draw(QuadLayer layer)
     {
-        if (layer.IsEmpty || layer.Texture is null)
+        if (layer.IsEmpty || layer.Texture is null || Discarding)
         {
             layer.Clear();
             return;

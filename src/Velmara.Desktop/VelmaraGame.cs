@@ -21,7 +21,9 @@ public sealed class VelmaraGame : XGame
     private PictureStore? _pictures;
     private MonoGameRenderer? _renderer;
     private Warmup? _warmup;
+    private ScreenWarmup? _screens;
     private long _frameStart;
+    private double _frameWorkMs;
     private DesktopInput? _input;
     private ScriptRunner? _script;
     private string? _pendingShot;
@@ -67,6 +69,7 @@ public sealed class VelmaraGame : XGame
         (_fonts, var pictureWorker, _host, _game) = _start.Finish();
         _pictures = new PictureStore(GraphicsDevice, GameStart.PicturesDir, pictureWorker, held: true);
         _renderer = new MonoGameRenderer(GraphicsDevice, _fonts, _pictures);
+        _screens = new ScreenWarmup(_renderer, _fonts, CurrentTransform);
         _input = new DesktopInput(this, _game, _window!.ToggleFullscreen);
         if (_options.ScriptPath is { } path)
             _script = new ScriptRunner(_game, File.ReadAllLines(path), name => _pendingShot = name, HostCommand,
@@ -154,6 +157,7 @@ public sealed class VelmaraGame : XGame
             _pendingShot = null;
             Screenshot.Save(GraphicsDevice, Path.Combine(_options.ScreenshotDir, name));
         }
+        _frameWorkMs = System.Diagnostics.Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds;
         base.Draw(gameTime);
     }
 
@@ -174,6 +178,9 @@ public sealed class VelmaraGame : XGame
         if (_warmup is { Done: false } && (_game!.MainUI.IsShowIng() || _game.InitSDKUI.IsShowIng()))
             _warmup.Step(_game.Ui, CurrentTransform().Scale, Warmup.FrameBudgetMs,
                 _options.Fast ? System.Diagnostics.Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds : 0);
+        // Once a game runs: its screens' first opens made ready, in what is left of a frame.
+        // (The frame's update and drawing count against its budget, not a present that waits for the display.)
+        else if (_warmup is { Done: true }) _screens?.Step(_game!, _frameWorkMs, 1000.0 / 60);
     }
 
     private bool ShotWaitsForPictures()
@@ -249,6 +256,7 @@ public sealed class VelmaraGame : XGame
     {
         if (disposing)
         {
+            _screens?.Dispose();
             _renderer?.Dispose();
             _pictures?.Dispose();
             _fonts?.Dispose();

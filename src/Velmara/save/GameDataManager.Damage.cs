@@ -58,11 +58,7 @@ public sealed partial class GameDataManager
 
     private (long size, DateTime written)? AutoSlotStamp() => AutoSlotStamp(Data);
 
-    private static (long size, DateTime written)? AutoSlotStamp(Platform.DataFolder data)
-    {
-        var file = new FileInfo(data.PathOf(SlotFileName(0)));
-        return file.Exists ? (file.Length, file.LastWriteTimeUtc) : null;
-    }
+    private static (long size, DateTime written)? AutoSlotStamp(Platform.DataFolder data) => SlotStamp(data, 0);
 
     /// <summary>Renames a slot's file aside; the new name, or null when it could not be moved.</summary>
     public string? KeepSlotAside(int index) => DamagedFiles.KeepAside(Data, SlotFileName(index));

@@ -152,7 +152,11 @@ public sealed partial class GameDataManager
             Notice.Report(WriteKind.WriteKind_autosave, "slot 0", kept);
             return PendingWrite.Finished(kept);
         }
-        var snapshot = BuildSaveSnapshot(clock.LocalNow, clock.UtcNow, out var buffer);
+        DateTime localNow = clock.LocalNow, utcNow = clock.UtcNow;
+        var snapshot = BuildSaveSnapshot(localNow, utcNow, out var buffer);
+        // The slot list reads the file again until the written one is known (its header and stamp, below).
+        ForgetHeader(index);
+        var header = HeaderOf(index, localNow, utcNow);
         var path = Data.PathOf(SlotFileName(index));
         Log.Info("filePath = " + path);
         var told = kind ?? (index == 0 ? WriteKind.WriteKind_autosave : WriteKind.WriteKind_slot);
@@ -160,10 +164,15 @@ public sealed partial class GameDataManager
         // The written file's size and time are taken on the worker right after the rename, so a change
         // made to slot 0 behind the game's back before the next autosave still shows.
         var own = index == 0 ? new OwnAutoSlotWrite() : null;
+        (long, DateTime)? written = null;
         var write = writer.Start(() =>
         {
             var result = folder.Replace(SlotFileName(index), TempSlotFileName(index), WholeFile(snapshot));
-            if (result.Ok && own is not null) own.Stamp = AutoSlotStamp(folder);
+            if (result.Ok)
+            {
+                written = SlotStamp(folder, index);
+                if (own is not null) own.Stamp = written;
+            }
             return result;
         });
         buffer.LastWrite = write;
@@ -172,7 +181,11 @@ public sealed partial class GameDataManager
             own.Write = write;
             lastOwnAutoSlotWrite = own;
         }
-        return write.Then(result => Notice.Report(told, "slot " + index, result));
+        return write.Then(result =>
+        {
+            if (written is { } stamp && header is not null) RememberHeader(index, stamp, header);
+            Notice.Report(told, "slot " + index, result);
+        });
     }
 
     /// <summary>Blocks until the slot save still running (if any) has reached the disk; quitting calls it.</summary>
@@ -182,6 +195,7 @@ public sealed partial class GameDataManager
     public WriteResult DeleteFile(int index)
     {
         writer.WaitForRunning();
+        ForgetHeader(index);
         var result = Data.TryDelete(SlotFileName(index));
         Notice.Report(WriteKind.WriteKind_delete, "slot " + index + " delete", result);
         return result;
