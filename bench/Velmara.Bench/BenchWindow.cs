@@ -83,7 +83,7 @@ public sealed class BenchWindow : XGame
     protected override void Draw(GameTime gameTime)
     {
         _draw = System.Diagnostics.Stopwatch.GetTimestamp();
-        GraphicsDevice.Clear(new Color(12, 12, 14));
+        GraphicsDevice.Clear(MonoGameRenderer.ClearColor);
         var pp = GraphicsDevice.PresentationParameters;
         _renderer!.Begin(ScreenTransform.For(pp.BackBufferWidth, pp.BackBufferHeight));
         _bench!.Draw(_filter!);
