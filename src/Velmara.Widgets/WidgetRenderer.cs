@@ -81,9 +81,10 @@ public static class WidgetRenderer
     /// The front-most screen that veils what lies beneath it (a dialog's see-through backdrop over the
     /// whole canvas), and the veil: everything drawn before the veil's own fill, the veil included, is
     /// the part beneath that a renderer may keep drawn (<see cref="IRenderer.BeginBeneath"/>), while the
-    /// veiled screen itself is drawn live. A screen without a veil never splits the frame: the hospital
-    /// under the message line or the guide is the screen being played, its idle frames must cost what
-    /// they cost, not the price of a kept picture of it. Returns -1 when no screen veils.
+    /// veiled screen itself and any screen in front of it (a tooltip over the dialog) are drawn live. A
+    /// screen without a veil never splits the frame: the hospital under the message line or the guide is
+    /// the screen being played, its idle frames must cost what they cost, not the price of a kept picture
+    /// of it. Returns -1 when no screen veils.
     /// </summary>
     public static int FindVeiled(UiRoot root, int first, RectF canvas, out Widget? veil)
     {
@@ -108,8 +109,6 @@ public static class WidgetRenderer
                     return i;
                 }
             }
-            // The front-most visible screen has no veil: nothing beneath it is kept.
-            break;
         }
         veil = null;
         return -1;
