@@ -89,6 +89,7 @@ public sealed class BenchWindow : XGame
         _bench!.Draw(_filter!);
         _renderer.End();
         HoldJob.DrawCalls = _renderer.DrawCalls;
+        if (_job is not null) _job.Backdrops = _renderer.Backdrops;
         _drawn = System.Diagnostics.Stopwatch.GetTimestamp();
         base.Draw(gameTime);
     }
