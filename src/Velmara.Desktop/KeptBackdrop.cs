@@ -4,35 +4,43 @@ using XColor = Microsoft.Xna.Framework.Color;
 namespace Velmara.Desktop;
 
 /// <summary>
-/// What lies beneath a dialog (the hospital and the dialog's veil over it), drawn once into a texture the
-/// size of the back buffer and copied to the screen as one opaque quad in the frames after, as long as the
-/// part beneath would draw exactly the same. "The same" is read off what is drawn: the part's draws are
-/// written down each frame (<see cref="BatchRecording"/>) and compared with those the texture was drawn
-/// from, pages' change counts included. llvmpipe blends every see-through pixel on the processor, so a
-/// dialog over the whole hospital otherwise pays for the hospital's panels and the veil again each frame.
+/// What lies beneath a dialog (the hospital and the dialog's veil over it), kept as a picture of the back
+/// buffer and copied to the screen as one opaque quad in the frames after, as long as the part beneath
+/// would draw exactly the same. "The same" is read off what is drawn: the part's draws are written down
+/// each frame (<see cref="BatchRecording"/>) and compared with those the picture was made from, pages'
+/// change counts included. llvmpipe blends every see-through pixel on the processor, so a dialog over the
+/// whole hospital otherwise pays for the hospital's panels and the veil again each frame.
+/// <para>
+/// The picture is made by drawing the part onto the back buffer as any frame would and reading it back,
+/// not by drawing it into a render target: GL fills edges that pass through pixel centres and interpolates
+/// texture coordinates differently in a render target (its rows run the other way), which moved pixels
+/// by a shade at some window sizes; and llvmpipe waits some milliseconds before a render target drawn in
+/// one frame can be read in the next. Read back, the copy is the frame's own pixels.
+/// </para>
 /// </summary>
 internal sealed class KeptBackdrop : IDisposable
 {
-    // Frames without a dialog after which the texture is given back (a screen's worth of memory).
+    // Frames without a dialog after which the picture is given back (a screen's worth of memory, twice).
     private const int ReleaseAfterFrames = 600;
     private readonly GraphicsDevice _device;
     private BatchRecording _drawing = new(), _kept = new();
-    private RenderTarget2D? _target;
+    private Texture2D? _picture;
+    private XColor[]? _pixels;
     private bool _stale = true;
     private int _idleFrames;
 
     public KeptBackdrop(GraphicsDevice device)
     {
         _device = device;
-        // A lost device takes the texture's pixels with it.
+        // A lost device takes the picture's pixels with it.
         device.DeviceReset += OnDeviceReset;
         device.DeviceLost += OnDeviceReset;
     }
 
-    /// <summary>Frames that drew the part beneath anew into the texture.</summary>
+    /// <summary>Frames that drew the part beneath anew (and kept it).</summary>
     public int Redrawn { get; private set; }
 
-    /// <summary>Frames that copied the kept texture instead.</summary>
+    /// <summary>Frames that copied the kept picture instead.</summary>
     public int Reused { get; private set; }
 
     /// <summary>Starts writing down the part beneath for a back buffer of this size.</summary>
@@ -44,47 +52,56 @@ internal sealed class KeptBackdrop : IDisposable
     }
 
     /// <summary>
-    /// The part beneath as written down since <see cref="Start"/>, drawn into the texture when it differs
-    /// from what the texture holds (or the texture is lost or of another size); the texture to copy.
+    /// Puts the part beneath, as written down since <see cref="Start"/>, onto the back buffer (which holds
+    /// only the cleared frame): copied from the kept picture when it was made from the same draws, else
+    /// drawn and kept anew.
     /// </summary>
-    public Texture2D Finish(QuadBatch batch, XColor background)
+    public void Finish(QuadBatch batch)
     {
-        var target = _target;
-        if (target is null || target.IsDisposed || _stale
-            || target.Width != _drawing.Width || target.Height != _drawing.Height || !_drawing.SameAs(_kept))
+        var picture = _picture;
+        bool same = picture is { IsDisposed: false } && !_stale && picture.Width == _drawing.Width && picture.Height == _drawing.Height
+            && _drawing.SameAs(_kept);
+        if (same)
         {
-            target = Target(_drawing.Width, _drawing.Height);
-            _device.SetRenderTarget(target);
-            _device.Clear(background);
-            batch.Replay(_drawing);
-            _device.SetRenderTarget(null);
-            _stale = false;
-            Redrawn++;
+            batch.Blit(picture!);
+            Reused++;
         }
         else
         {
-            Reused++;
+            batch.Replay(_drawing);
+            Keep(_drawing.Width, _drawing.Height);
+            Redrawn++;
         }
         (_kept, _drawing) = (_drawing, _kept);
-        return target;
     }
 
-    /// <summary>Called once a frame that drew no dialog: after a while the texture's memory is given back.</summary>
+    /// <summary>Called once a frame that drew no dialog: after a while the picture's memory is given back.</summary>
     public void Idle()
     {
-        if (_target is null || ++_idleFrames < ReleaseAfterFrames) return;
-        _target.Dispose();
-        _target = null;
-        _stale = true;
+        if (_picture is null || ++_idleFrames < ReleaseAfterFrames) return;
+        Release();
     }
 
-    // One texture only: a new size replaces it.
-    private RenderTarget2D Target(int width, int height)
+    // The back buffer as it stands, into the one kept picture (a new size replaces it).
+    private void Keep(int width, int height)
     {
-        if (_target is { IsDisposed: false } t && t.Width == width && t.Height == height) return t;
-        _target?.Dispose();
-        _target = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        return _target;
+        if (_picture is not { IsDisposed: false } p || p.Width != width || p.Height != height)
+        {
+            Release();
+            _picture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
+            _pixels = new XColor[width * height];
+        }
+        _device.GetBackBufferData(_pixels!);
+        _picture!.SetData(_pixels!);
+        _stale = false;
+    }
+
+    private void Release()
+    {
+        _picture?.Dispose();
+        _picture = null;
+        _pixels = null;
+        _stale = true;
     }
 
     private void OnDeviceReset(object? sender, EventArgs e) => _stale = true;
@@ -93,7 +110,6 @@ internal sealed class KeptBackdrop : IDisposable
     {
         _device.DeviceReset -= OnDeviceReset;
         _device.DeviceLost -= OnDeviceReset;
-        _target?.Dispose();
-        _target = null;
+        Release();
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
         _backdrop = new KeptBackdrop(device);
     }
 
-    /// <summary>The colour the back buffer is cleared to before a frame (the kept backdrop starts from it too).</summary>
+    /// <summary>The colour the back buffer is cleared to before a frame.</summary>
     public static XColor ClearColor { get; } = new(12, 12, 14);
 
     /// <summary>
@@ -81,7 +81,8 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
     // an idle frame; the widget walk splits a frame only under a screen that veils what is beneath it.
     public void BeginBeneath()
     {
-        if (!KeepsBackdrop || _beneath || _backdropDrawn) return;
+        // Only from the frame's start: the kept picture is read off a back buffer holding nothing else.
+        if (!KeepsBackdrop || _beneath || _backdropDrawn || _batch.DrawCalls > 0 || _batch.Texture is not null) return;
         _batch.Flush();
         var pp = _device.PresentationParameters;
         _batch.Recording = _backdrop.Start(pp.BackBufferWidth, pp.BackBufferHeight);
@@ -95,7 +96,7 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
         _batch.Recording = null;
         _beneath = false;
         _backdropDrawn = true;
-        _batch.Blit(_backdrop.Finish(_batch, ClearColor));
+        _backdrop.Finish(_batch);
     }
 
     private void StartBatch()

@@ -51,7 +51,9 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void Begin()
     {
         var pp = _device.PresentationParameters;
-        Project(pp.BackBufferWidth, pp.BackBufferHeight, upsideDown: false);
+        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, pp.BackBufferWidth, pp.BackBufferHeight, 0, 0, 1);
+        _effect.View = Matrix.Identity;
+        _effect.World = Matrix.Identity;
         DrawCalls = 0;
         _opaque = false;
     }
@@ -158,42 +160,23 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     /// </summary>
     internal BatchRecording? Recording { get; set; }
 
-    /// <summary>
-    /// Draws a recording's draws in order into the render target set now, as they would have been drawn
-    /// on the back buffer. GL keeps a render target's rows the other way up from the window's, and an edge
-    /// that passes exactly through pixel centres (half-pixel edges are common at half scale) is filled on
-    /// one side only: drawn upside down into the target, every edge falls on the same pixels as on the
-    /// back buffer, and <see cref="Blit"/> turns the picture the right way up again.
-    /// </summary>
+    /// <summary>Draws a recording's draws in order, as they were handed on when they were made.</summary>
     internal void Replay(BatchRecording recording)
     {
-        Project(recording.Width, recording.Height, upsideDown: true);
         foreach (var d in recording.Draws)
             Submit(d.Texture!, d.Opaque, SamplerState.LinearClamp, recording.Vertices, d.VertexStart, d.VertexCount, recording.Indices, d.IndexStart, d.IndexCount);
-        Project(recording.Width, recording.Height, upsideDown: false);
     }
 
-    private void Project(int width, int height, bool upsideDown)
-    {
-        _effect.Projection = upsideDown ? Matrix.CreateOrthographicOffCenter(0, width, 0, height, 0, 1)
-            : Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
-        _effect.View = Matrix.Identity;
-        _effect.World = Matrix.Identity;
-    }
-
-    /// <summary>
-    /// A texture the size of the back buffer, drawn upside down by <see cref="Replay"/>, copied over all of
-    /// the back buffer the right way up, texel for pixel, without blending.
-    /// </summary>
+    /// <summary>A picture the size of the back buffer copied over all of it, texel for pixel, without blending.</summary>
     public void Blit(Texture2D whole)
     {
         Flush();
         float w = whole.Width, h = whole.Height;
         var white = XColor.White;
-        _blit[0] = new VertexPositionColorTexture(new Vector3(0, 0, 0), white, new Vector2(0, 1));
-        _blit[1] = new VertexPositionColorTexture(new Vector3(w, 0, 0), white, new Vector2(1, 1));
-        _blit[2] = new VertexPositionColorTexture(new Vector3(0, h, 0), white, new Vector2(0, 0));
-        _blit[3] = new VertexPositionColorTexture(new Vector3(w, h, 0), white, new Vector2(1, 0));
+        _blit[0] = new VertexPositionColorTexture(new Vector3(0, 0, 0), white, new Vector2(0, 0));
+        _blit[1] = new VertexPositionColorTexture(new Vector3(w, 0, 0), white, new Vector2(1, 0));
+        _blit[2] = new VertexPositionColorTexture(new Vector3(0, h, 0), white, new Vector2(0, 1));
+        _blit[3] = new VertexPositionColorTexture(new Vector3(w, h, 0), white, new Vector2(1, 1));
         // Point sampling: each pixel takes its own texel, whatever rounding the texture coordinates had.
         Submit(whole, true, SamplerState.PointClamp, _blit, 0, 4, BlitIndices, 0, 6);
     }
