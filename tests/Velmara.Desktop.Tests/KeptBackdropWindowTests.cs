@@ -9,7 +9,7 @@ namespace Velmara.Desktop.Tests;
 /// </summary>
 public class KeptBackdropWindowTests
 {
-    private const int Attempts = 3;
+    private const int Attempts = 8;
 
     [Fact]
     public void ADialogOverTheHospitalLooksTheSameThroughTheKeptBackdropAsDrawnAnew()
@@ -26,7 +26,7 @@ public class KeptBackdropWindowTests
             """);
         // Each attempt: a shot through the kept backdrop, a shot drawn anew, and the backdrop's counts
         // around each, which tell whether the part beneath stayed the same meanwhile (the pause line's
-        // dots beneath the dialog move now and then).
+        // dots beneath the dialog move every few dozen frames, so some attempts are left out).
         for (int i = 0; i < Attempts; i++)
             script.Append(CultureInfo.InvariantCulture, $"""
                 kept-backdrop on
@@ -40,7 +40,7 @@ public class KeptBackdropWindowTests
                 kept-backdrop on
                 frames 2
                 kept-backdrop on
-                frames 30
+                frames 7
 
                 """);
         // Not a Chinese system, so the start-up consent and age check stay out of the way.
