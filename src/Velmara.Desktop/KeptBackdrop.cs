@@ -20,7 +20,7 @@ namespace Velmara.Desktop;
 /// </summary>
 internal sealed class KeptBackdrop : IDisposable
 {
-    // Frames without a dialog after which the picture is given back (a screen's worth of memory, twice).
+    // Frames without a dialog after which the picture's texture is given back (a screen's worth of memory).
     private const int ReleaseAfterFrames = 600;
     private readonly GraphicsDevice _device;
     private BatchRecording _drawing = new(), _kept = new();
@@ -89,8 +89,10 @@ internal sealed class KeptBackdrop : IDisposable
         {
             Release();
             _picture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
-            _pixels = new XColor[width * height];
         }
+        // Held from the first dialog on: made again at each dialog, a screen's worth of large-object
+        // memory would count towards the collections of the oldest generation.
+        if (_pixels?.Length != width * height) _pixels = new XColor[width * height];
         _device.GetBackBufferData(_pixels!);
         _picture!.SetData(_pixels!);
         _stale = false;
@@ -100,7 +102,6 @@ internal sealed class KeptBackdrop : IDisposable
     {
         _picture?.Dispose();
         _picture = null;
-        _pixels = null;
         _stale = true;
     }
 
