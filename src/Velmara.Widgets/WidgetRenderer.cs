@@ -63,7 +63,9 @@ public static class WidgetRenderer
         }
         finally
         {
-            if (s_veil is not null) EndBeneath();
+            // Only a draw that threw leaves these set; the renderer ends its own part at the frame's end.
+            s_veil = null;
+            s_beneath = null;
         }
         root.OnDrawOverlay(renderer, measurer, canvas);
         renderer.PopClip();
