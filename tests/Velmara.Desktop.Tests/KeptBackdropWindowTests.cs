@@ -11,8 +11,11 @@ public class KeptBackdropWindowTests
 {
     private const int Attempts = 8;
 
-    [Fact]
-    public void ADialogOverTheHospitalLooksTheSameThroughTheKeptBackdropAsDrawnAnew()
+    // Half scale, where many edges pass through pixel centres, and a scale where they mostly do not.
+    [Theory]
+    [InlineData("540x960")]
+    [InlineData("576x1024")]
+    public void ADialogOverTheHospitalLooksTheSameThroughTheKeptBackdropAsDrawnAnew(string size)
     {
         using var s = new DesktopSession();
         RichHospital.Prepare(s);
@@ -44,7 +47,7 @@ public class KeptBackdropWindowTests
 
                 """);
         // Not a Chinese system, so the start-up consent and age check stay out of the way.
-        var (code, output) = s.Run(script + "quit\n", culture: "en-US");
+        var (code, output) = s.Run(script + "quit\n", size, culture: "en-US");
         Assert.True(code == 0, output);
         var counts = output.Split('\n').Where(l => l.Contains("script kept-backdrop ", StringComparison.Ordinal))
             .Select(l => l[(l.IndexOf("script kept-backdrop ", StringComparison.Ordinal) + 21)..].Trim().Split(' ').Select(int.Parse).ToArray()).ToList();
@@ -61,6 +64,7 @@ public class KeptBackdropWindowTests
             var kept = PngImage.Load(s.Shot($"kept{i}.png"));
             var anew = PngImage.Load(s.Shot($"anew{i}.png"));
             Assert.Equal((anew.Width, anew.Height), (kept.Width, kept.Height));
+            Assert.Equal(size, $"{kept.Width}x{kept.Height}");
             int differing = 0;
             for (int p = 0; p < kept.Rgba.Length; p += 4)
                 if (kept.Rgba[p] != anew.Rgba[p] || kept.Rgba[p + 1] != anew.Rgba[p + 1] || kept.Rgba[p + 2] != anew.Rgba[p + 2]) differing++;
