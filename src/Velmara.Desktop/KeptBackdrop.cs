@@ -7,8 +7,8 @@ namespace Velmara.Desktop;
 /// What lies beneath a dialog (the hospital and the dialog's veil over it), kept as a picture of the back
 /// buffer and copied to the screen as one opaque quad in the frames after, as long as the part beneath
 /// would draw exactly the same. "The same" is read off what is drawn: the part's draws are written down
-/// each frame (<see cref="BatchRecording"/>) and compared with those the picture was made from, pages'
-/// change counts included. llvmpipe blends every see-through pixel on the processor, so a dialog over the
+/// each frame (<see cref="BatchRecording"/>) and compared with the last frame's, pages' change counts
+/// included. llvmpipe blends every see-through pixel on the processor, so a dialog over the
 /// whole hospital otherwise pays for the hospital's panels and the veil again each frame.
 /// <para>
 /// The picture is made by drawing the part onto the back buffer as any frame would and reading it back,
@@ -23,10 +23,11 @@ internal sealed class KeptBackdrop : IDisposable
     // Frames without a dialog after which the picture's texture is given back (a screen's worth of memory).
     private const int ReleaseAfterFrames = 600;
     private readonly GraphicsDevice _device;
-    private BatchRecording _drawing = new(), _kept = new();
+    private BatchRecording _drawing = new(), _last = new();
     private Texture2D? _picture;
     private XColor[]? _pixels;
-    private bool _stale = true;
+    // Whether the picture holds what the last frame's part beneath drew.
+    private bool _pictureHoldsLast;
     private int _idleFrames;
 
     public KeptBackdrop(GraphicsDevice device)
@@ -37,7 +38,7 @@ internal sealed class KeptBackdrop : IDisposable
         device.DeviceLost += OnDeviceReset;
     }
 
-    /// <summary>Frames that drew the part beneath anew (and kept it).</summary>
+    /// <summary>Frames that drew the part beneath anew (keeping it when it had not changed since the frame before).</summary>
     public int Redrawn { get; private set; }
 
     /// <summary>Frames that copied the kept picture instead.</summary>
@@ -53,26 +54,28 @@ internal sealed class KeptBackdrop : IDisposable
 
     /// <summary>
     /// Puts the part beneath, as written down since <see cref="Start"/>, onto the back buffer (which holds
-    /// only the cleared frame): copied from the kept picture when it was made from the same draws, else
-    /// drawn and kept anew.
+    /// only the cleared frame): copied from the kept picture when the part draws as it did in the last
+    /// frame and the picture was made from that; else drawn, and kept only once it has drawn the same two
+    /// frames running. A part that changes every frame (a dialog fading in over it) is so drawn as if
+    /// nothing were kept, without reading a picture back at every frame of the fade.
     /// </summary>
     public void Finish(QuadBatch batch)
     {
         var picture = _picture;
-        bool same = picture is { IsDisposed: false } && !_stale && picture.Width == _drawing.Width && picture.Height == _drawing.Height
-            && _drawing.SameAs(_kept);
-        if (same)
+        bool sameAsLast = _drawing.SameAs(_last);
+        if (sameAsLast && _pictureHoldsLast && picture is { IsDisposed: false } && picture.Width == _drawing.Width && picture.Height == _drawing.Height)
         {
-            batch.Blit(picture!);
+            batch.Blit(picture);
             Reused++;
         }
         else
         {
             batch.Replay(_drawing);
-            Keep(_drawing.Width, _drawing.Height);
+            _pictureHoldsLast = sameAsLast;
+            if (sameAsLast) Keep(_drawing.Width, _drawing.Height);
             Redrawn++;
         }
-        (_kept, _drawing) = (_drawing, _kept);
+        (_last, _drawing) = (_drawing, _last);
     }
 
     /// <summary>Called once a frame that drew no dialog: after a while the picture's memory is given back.</summary>
@@ -95,17 +98,16 @@ internal sealed class KeptBackdrop : IDisposable
         if (_pixels?.Length != width * height) _pixels = new XColor[width * height];
         _device.GetBackBufferData(_pixels!);
         _picture!.SetData(_pixels!);
-        _stale = false;
     }
 
     private void Release()
     {
         _picture?.Dispose();
         _picture = null;
-        _stale = true;
+        _pictureHoldsLast = false;
     }
 
-    private void OnDeviceReset(object? sender, EventArgs e) => _stale = true;
+    private void OnDeviceReset(object? sender, EventArgs e) => _pictureHoldsLast = false;
 
     public void Dispose()
     {
