@@ -100,7 +100,7 @@ public sealed class BenchWindow : XGame
         _drawAt = OpenProbe.Stamp.Now();
         _filter!.Pictures = 0;
         OpenProbe.LayOut(_bench!.Game.Ui, _bench.Measurer);
-        GraphicsDevice.Clear(new Color(12, 12, 14));
+        GraphicsDevice.Clear(MonoGameRenderer.ClearColor);
         var pp = GraphicsDevice.PresentationParameters;
         var probe = OpenProbe.Pending;
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -117,6 +117,7 @@ public sealed class BenchWindow : XGame
             probe.Kinds[^1] = Stats.Ms(System.Diagnostics.Stopwatch.GetTimestamp() - t2);
         }
         HoldJob.DrawCalls = _renderer.DrawCalls;
+        if (_job is not null) _job.Backdrops = _renderer.Backdrops;
         _drawn = System.Diagnostics.Stopwatch.GetTimestamp();
         _drawnAt = OpenProbe.Stamp.Now();
         base.Draw(gameTime);

@@ -5,5 +5,8 @@ public sealed record Figure(string Id, string Title, double Value, double Floor,
 {
     public double Ratio => Value / Floor;
 
-    public bool Met => Ratio <= Target;
+    public bool Met => Informational || Ratio <= Target;
+
+    /// <summary>A figure shown for what it tells, with no target of its own: never met or missed.</summary>
+    public bool Informational { get; init; }
 }

@@ -110,4 +110,9 @@ public sealed class FilterRenderer : IRenderer
         if (Rects) _inner.DrawShadowUnderOpaque(rect, radius, spread, color, box);
         Stop(3, t0);
     }
+
+    // The split beneath / front goes through whatever is switched off, so the kept backdrop works as in the game.
+    public void BeginBeneath() => _inner.BeginBeneath();
+
+    public void EndBeneath() => _inner.EndBeneath();
 }

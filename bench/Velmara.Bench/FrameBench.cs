@@ -24,7 +24,10 @@ public static class FrameBench
         var ranked = measured.OrderByDescending(m => m.subject / m.floor).ToList();
         var top = ranked[0];
         report.Add(new Figure("1h", "the busiest screen headless: " + top.sc.Title, top.subject, top.floor, Target, "ms",
-            "empty frame", plan.Describe("frames") + $"; {measured.Count} screens and dialogs measured"));
+            "empty frame", plan.Describe("frames") + $"; {measured.Count} screens and dialogs measured") { Informational = true });
+        report.Detail("for information, with no target: the frame-cost figure is the window's (figure 1), against an empty MonoGame " +
+            "frame drawn the same way; a null renderer draws nothing, so its empty frame is almost no work and this ratio weighs the " +
+            "widget walk and the game's part alone, not what a player waits for");
         report.Detail("all, busiest first: " + string.Join(", ", ranked.Select(m => $"{m.sc.Id} {m.subject / m.floor:0.0}× ({Report.Ms(m.subject)})")));
         foreach (var (sc, _, _) in ranked.Take(WindowChild.PartsOf))
         {

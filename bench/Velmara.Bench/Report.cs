@@ -30,11 +30,13 @@ public sealed class Report
         Console.WriteLine();
         Console.WriteLine("== Summary (ratio against the floor of the same run; absolute figures beside it)");
         foreach (var f in _figures.OrderBy(f => f.Id, StringComparer.Ordinal)) Console.WriteLine(Line(f));
-        int missed = _figures.Count(f => !f.Met);
-        Console.WriteLine(missed == 0 ? "all targets met" : missed + " of " + _figures.Count + " targets missed");
+        int missed = _figures.Count(f => !f.Met), targets = _figures.Count(f => !f.Informational);
+        Console.WriteLine(missed == 0 ? "all targets met" : missed + " of " + targets + " targets missed");
     }
 
-    private static string Line(Figure f) => f.Target == 0 ? string.Format(CultureInfo.InvariantCulture,
+    private static string Line(Figure f) => f.Informational ? string.Format(CultureInfo.InvariantCulture,
+        "{0,-5}{1,-52} {2,6:0.00}×  no target        {3} vs {4} {5}", f.Id, f.Title, f.Ratio, Value(f.Value, f.Unit), f.FloorName, Value(f.Floor, f.Unit))
+        : f.Target == 0 ? string.Format(CultureInfo.InvariantCulture,
         "{0,-5}{1,-52} {2,6}   target 0   {3,-6}  {4}", f.Id, f.Title, f.Value, f.Met ? "met" : "MISSED", f.Unit) : string.Format(CultureInfo.InvariantCulture,
         "{0,-5}{1,-52} {2,6:0.00}×  target ≤{3}×  {4,-6}  {5} vs {6} {7}",
         f.Id, f.Title, f.Ratio, f.Target, f.Met ? "met" : "MISSED", Value(f.Value, f.Unit), f.FloorName, Value(f.Floor, f.Unit));

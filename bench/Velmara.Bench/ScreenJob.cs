@@ -7,6 +7,8 @@ public sealed class ScreenJob : WindowJob
     private readonly Scenario _scenario;
     private readonly BlockPlan _plan;
     private int _frame = -OpenFrames - 1;
+    private string? _drawnClass;
+    private (int Redrawn, int Reused) _seen, _subject;
 
     public ScreenJob(Scenario scenario, BlockPlan plan)
     {
@@ -18,6 +20,11 @@ public sealed class ScreenJob : WindowJob
 
     public override string? Update(BenchGame g)
     {
+        // What the frame drawn since the last update did with the kept backdrop, counted for the screen's recorded frames.
+        var now = Backdrops;
+        if (_drawnClass == "subject")
+            _subject = (_subject.Redrawn + now.Redrawn - _seen.Redrawn, _subject.Reused + now.Reused - _seen.Reused);
+        _seen = now;
         string? cls = null;
         if (_frame == -OpenFrames - 1)
         {
@@ -34,10 +41,15 @@ public sealed class ScreenJob : WindowJob
         g.Frame();
         _frame++;
         if (Done) _scenario.Apply(g.Game, true);
+        _drawnClass = cls;
         return cls;
     }
 
     public override string Result() => ResultLine(_scenario.Id, "floor", "subject");
+
+    /// <summary>The result lines, and "backdrop ID REDRAWN REUSED": the recorded frames of the screen that drew the kept backdrop anew and that reused it.</summary>
+    public override IEnumerable<string> Results() =>
+        base.Results().Append(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"backdrop {_scenario.Id} {_subject.Redrawn} {_subject.Reused}"));
 
     public Scenario Scenario => _scenario;
 

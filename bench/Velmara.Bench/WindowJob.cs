@@ -10,6 +10,9 @@ public abstract class WindowJob
 
     public abstract bool Done { get; }
 
+    /// <summary>The renderer's counts of frames that drew the kept backdrop beneath a dialog anew and that reused it, so far (set by the window after each drawn frame).</summary>
+    public (int Redrawn, int Reused) Backdrops { get; set; }
+
     /// <summary>Runs the game's part of one frame; returns the class the frame is recorded under, or null.</summary>
     public abstract string? Update(BenchGame g);
 

@@ -24,7 +24,7 @@ public static class WindowRunner
         string loadBefore = LoadAverage();
         var (code, errors) = ChildProcess.Run(psi, line =>
         {
-            if (line.Split(' ')[0] is "result" or "split" or "parts" or "minute" or "slow" or "first" or "slowframe" or "gc" or "alloc" or "jit" or "opened" or "reopened")
+            if (line.Split(' ')[0] is "result" or "split" or "parts" or "minute" or "slow" or "first" or "slowframe" or "gc" or "alloc" or "jit" or "opened" or "reopened" or "backdrop")
                 lock (lines) lines.Add(line.Split(' '));
         }, TimeSpan.FromMinutes(30));
         if (code != 0 || lines.Count == 0)
@@ -70,6 +70,12 @@ public static class WindowRunner
             "begin and end, present), in alternating blocks; whole frames (update, drawing, present)"));
         report.Detail("all, busiest first: " + string.Join(", ", ranked.Select(s =>
             $"{s.sc.Id} {s.subject / s.floor:0.00}× ({Report.Ms(s.subject)})")));
+        // The screens beneath a dialog are kept drawn while they draw the same; the steady frame a player
+        // sees reuses them, and these counts show how often the recorded frames did.
+        var kept = ranked.Select(s => (s.sc.Id, line: lines.FirstOrDefault(l => l[0] == "backdrop" && l[1] == s.sc.Id)))
+            .Where(k => k.line is not null && (k.line[2] != "0" || k.line[3] != "0")).ToList();
+        report.Detail("the kept backdrop beneath a dialog, frames of the screen recorded that drew it anew / reused it: " + (kept.Count == 0 ? "none used it"
+            : string.Join(", ", kept.Select(k => $"{k.Id} {k.line![2]}/{k.line[3]}"))) + "; the other screens cover the canvas or veil nothing, and are drawn in full every frame");
         foreach (var (sc, _, _) in ranked.Take(WindowChild.PartsOf))
         {
             report.Detail($"{sc.Id}: " + Split(lines, sc.Id, "subject", "screen") + "; " + Split(lines, sc.Id, "floor", "empty"));

@@ -29,6 +29,10 @@ internal sealed class GlyphRunCache : IFontStashRenderer2
         _recording.Clear();
         font.DrawText(this, text, Vector2.Zero, Color.White);
         run = _recording.ToArray();
+        // Placing a run may have written new glyphs into the pages it reads.
+        Texture2D? last = null;
+        foreach (var q in run)
+            if (!ReferenceEquals(q.Texture, last)) PageVersions.Bump(last = q.Texture);
         _runs[(font, text)] = run;
         return run;
     }

@@ -39,6 +39,9 @@ public sealed class LaunchOptions
     /// <summary>Benchmark: run a bare window that loads the font and draws one line instead of the game.</summary>
     public bool EmptyWindow { get; private set; }
 
+    /// <summary>Tests: draw what lies beneath a dialog anew every frame instead of keeping it drawn.</summary>
+    public bool NoKeptBackdrop { get; private set; }
+
     /// <summary>The language for this run ("--lang zh|en"), over the stored preference.</summary>
     public Velmara.Text.GameLanguage? Language { get; private set; }
 
@@ -128,6 +131,8 @@ public sealed class LaunchOptions
         new("--fast", null, "run frames as fast as the machine allows instead of 60 a second", (o, _) => o.Fast = true),
         new("--first-frame-exit", null, "benchmark: report the first drawn title frame, then quit", (o, _) => o.FirstFrameExit = true),
         new("--empty-window", null, "benchmark: an empty window with the font instead of the game", (o, _) => o.EmptyWindow = true),
+        new("--no-kept-backdrop", null, "tests: draw the screens beneath a dialog anew every frame instead of keeping them drawn",
+            (o, _) => o.NoKeptBackdrop = true),
     ];
 
     private sealed record OptionSpec(string Name, string? Value, string Help, Action<LaunchOptions, string> Apply);

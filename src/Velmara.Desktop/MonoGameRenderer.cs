@@ -21,6 +21,8 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
     private readonly PictureStore _pictures;
     private readonly Stack<Rectangle> _clips = new();
     private readonly GlyphRunCache _glyphs;
+    private readonly KeptBackdrop _backdrop;
+    private bool _beneath, _backdropDrawn;
 
     public MonoGameRenderer(GraphicsDevice device, FontStore fonts, PictureStore pictures)
     {
@@ -30,7 +32,20 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
         _pictures = pictures;
         _atlas = new ShapeAtlas(device, fonts);
         _glyphs = new GlyphRunCache(device);
+        _backdrop = new KeptBackdrop(device);
     }
+
+    /// <summary>The colour the back buffer is cleared to before a frame.</summary>
+    public static XColor ClearColor { get; } = new(12, 12, 14);
+
+    /// <summary>
+    /// Whether what lies beneath a dialog is kept drawn between frames (see <see cref="KeptBackdrop"/>);
+    /// off, every frame draws it anew (the window test compares the two).
+    /// </summary>
+    public bool KeepsBackdrop { get; set; } = true;
+
+    /// <summary>Frames so far that drew the part beneath a dialog anew, and that reused it kept (for the benchmark).</summary>
+    public (int Redrawn, int Reused) Backdrops => (_backdrop.Redrawn, _backdrop.Reused);
 
     /// <summary>Draws handed to GL in the last frame.</summary>
     public int DrawCalls => _batch.DrawCalls;
@@ -47,10 +62,43 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
         _clips.Clear();
         var full = new Rectangle(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
         _clips.Push(Rectangle.Intersect(full, transform.ToScreen(new RectF(0, 0, ScreenTransform.CanvasWidth, ScreenTransform.CanvasHeight))));
+        _beneath = false;
+        _backdropDrawn = false;
+        _batch.Recording = null;
         StartBatch();
     }
 
-    public void End() => _batch.End();
+    public void End()
+    {
+        if (_beneath) EndBeneath();
+        _batch.End();
+        if (!_backdropDrawn) _backdrop.Idle();
+    }
+
+    // Only the part beneath the front-most screen is ever kept: the front screen is drawn live every
+    // frame. Keeping the screen being played (the hospital with nothing over it) would make its idle
+    // frames a copy of a picture and hide what its own frames cost, such as a day's settlement against
+    // an idle frame; the widget walk splits a frame only under a screen that veils what is beneath it.
+    public void BeginBeneath()
+    {
+        // Only from the frame's start: the kept picture is read off a back buffer holding nothing else.
+        // Drawing that reaches no pixel (the screens' warm-up) has nothing to keep.
+        if (!KeepsBackdrop || _batch.Discarding || _beneath || _backdropDrawn || _batch.DrawCalls > 0 || _batch.Texture is not null) return;
+        _batch.Flush();
+        var pp = _device.PresentationParameters;
+        _batch.Recording = _backdrop.Start(pp.BackBufferWidth, pp.BackBufferHeight);
+        _beneath = true;
+    }
+
+    public void EndBeneath()
+    {
+        if (!_beneath) return;
+        _batch.Flush();
+        _batch.Recording = null;
+        _beneath = false;
+        _backdropDrawn = true;
+        _backdrop.Finish(_batch);
+    }
 
     /// <summary>
     /// Starts drawing that reaches no pixel: what a frame would need is made (shape masks, glyph runs, pictures
@@ -172,5 +220,6 @@ public sealed partial class MonoGameRenderer : IRenderer, IDisposable
     {
         _batch.Dispose();
         _atlas.Dispose();
+        _backdrop.Dispose();
     }
 }

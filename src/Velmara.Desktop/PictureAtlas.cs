@@ -64,6 +64,7 @@ public sealed class PictureAtlas : IDisposable
     {
         var rect = new Rectangle(at.X + Pad, at.Y + Pad, size, size);
         page.Texture.SetData(0, rect, rgba, 0, size * size * 4);
+        PageVersions.Bump(page.Texture);
         return new PictureRegion(page.Texture, rect);
     }
 

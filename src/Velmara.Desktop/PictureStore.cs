@@ -84,7 +84,7 @@ public sealed class PictureStore : IDisposable
             _entries[source] = e;
         }
         if (e.Missing) return null;
-        if (e.File is null) return Whole(e.Fallback ??= LoadPng(Path.Combine(_root, e.Key.Name + ".png"), 0));
+        if (e.File is null) return OwnPicture(e);
         if (!VectorOn)
         {
             e.Fallback ??= LoadPng(Path.Combine(_root, "png", e.File + ".png"), e.Key.Hue);
@@ -150,6 +150,22 @@ public sealed class PictureStore : IDisposable
                 e.Sizes.Remove(size);
             }
         }
+    }
+
+    // One of the game's own PNGs, placed in the atlas beside the vector pictures when it is square: the
+    // rating ladder draws its hollow rings between vector ticks, and a texture of its own ended the batch
+    // at every ring. Kept as size 0 (never given back); placed again after the atlas starts afresh.
+    private PictureRegion? OwnPicture(Entry e)
+    {
+        if (e.Sizes.TryGetValue(0, out var placed)) return placed.Region;
+        if ((e.Fallback ??= LoadPng(Path.Combine(_root, e.Key.Name + ".png"), 0)) is not { } png) return null;
+        if (png.Width != png.Height) return PictureRegion.Whole(png);
+        var pixels = new byte[png.Width * png.Height * 4];
+        png.GetData(pixels);
+        if (_atlas.Add(pixels, png.Width) is not { } region) return PictureRegion.Whole(png);
+        e.Sizes[0] = new Made(region) { LastUsed = _frame };
+        e.Newest = 0;
+        return region;
     }
 
     // While the wanted size is made: the smallest larger raster, else the largest smaller, else the PNG.

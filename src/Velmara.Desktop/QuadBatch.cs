@@ -25,6 +25,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private int _count;
     private bool _opaque;
     private readonly Vector2[] _polygon = new Vector2[16], _scratch = new Vector2[16];
+    private static readonly int[] BlitIndices = [0, 1, 2, 1, 3, 2];
+    private readonly VertexPositionColorTexture[] _blit = new VertexPositionColorTexture[4];
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -148,21 +150,57 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             layer.Clear();
             return;
         }
-        _device.BlendState = _opaque ? BlendState.Opaque : BlendState.AlphaBlend;
+        if (Recording is { } recording)
+            recording.Add(layer.Texture, PageVersions.Of(layer.Texture), _opaque, layer.Vertices.AsSpan(0, layer.VertexCount), layer.Indices.AsSpan(0, layer.IndexCount));
+        else
+            Submit(layer.Texture, _opaque, SamplerState.LinearClamp, layer.Vertices, 0, layer.VertexCount, layer.Indices, 0, layer.IndexCount);
+        layer.Clear();
+    }
+
+    /// <summary>
+    /// While set, what the batch hands on is written down here instead of drawn (see <see cref="KeptBackdrop"/>);
+    /// <see cref="Replay"/> draws it later.
+    /// </summary>
+    internal BatchRecording? Recording { get; set; }
+
+    /// <summary>Draws a recording's draws in order, as they were handed on when they were made.</summary>
+    internal void Replay(BatchRecording recording)
+    {
+        foreach (var d in recording.Draws)
+            Submit(d.Texture!, d.Opaque, SamplerState.LinearClamp, recording.Vertices, d.VertexStart, d.VertexCount, recording.Indices, d.IndexStart, d.IndexCount);
+    }
+
+    /// <summary>A picture the size of the back buffer copied over all of it, texel for pixel, without blending.</summary>
+    public void Blit(Texture2D whole)
+    {
+        Flush();
+        float w = whole.Width, h = whole.Height;
+        var white = XColor.White;
+        _blit[0] = new VertexPositionColorTexture(new Vector3(0, 0, 0), white, new Vector2(0, 0));
+        _blit[1] = new VertexPositionColorTexture(new Vector3(w, 0, 0), white, new Vector2(1, 0));
+        _blit[2] = new VertexPositionColorTexture(new Vector3(0, h, 0), white, new Vector2(0, 1));
+        _blit[3] = new VertexPositionColorTexture(new Vector3(w, h, 0), white, new Vector2(1, 1));
+        // Point sampling: each pixel takes its own texel, whatever rounding the texture coordinates had.
+        Submit(whole, true, SamplerState.PointClamp, _blit, 0, 4, BlitIndices, 0, 6);
+    }
+
+    private void Submit(Texture2D texture, bool opaque, SamplerState sampler, VertexPositionColorTexture[] vertices, int vertexStart, int vertexCount,
+        int[] indices, int indexStart, int indexCount)
+    {
+        _device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = RasterizerState.CullNone;
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        _device.SamplerStates[0] = sampler;
         // A texture made since the last draw (a new picture or glyph page) was bound by GL when it was made,
         // behind the device's record of what unit 0 holds: forgetting that record makes the draw bind its own.
         _device.Textures[0] = null;
-        _effect.Texture = layer.Texture;
+        _effect.Texture = texture;
         foreach (var pass in _effect.CurrentTechnique.Passes)
         {
             pass.Apply();
-            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, layer.Vertices, 0, layer.VertexCount, layer.Indices, 0, layer.IndexCount / 3);
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, vertexStart, vertexCount, indices, indexStart, indexCount / 3);
         }
         DrawCalls++;
-        layer.Clear();
     }
 
     // The layer a draw from this texture goes to, covering the given rectangle.

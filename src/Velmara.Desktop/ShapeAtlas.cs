@@ -90,6 +90,7 @@ internal sealed class ShapeAtlas(GraphicsDevice device, FontStore fonts) : IDisp
         }
         at = new Point(x + 1, y + 1);
         page.Texture.SetData(0, new Rectangle(at.X, at.Y, size, size), rgba, 0, rgba.Length);
+        PageVersions.Bump(page.Texture);
         return true;
     }
 

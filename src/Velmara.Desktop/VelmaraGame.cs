@@ -68,7 +68,7 @@ public sealed class VelmaraGame : XGame
     {
         (_fonts, var pictureWorker, _host, _game) = _start.Finish();
         _pictures = new PictureStore(GraphicsDevice, GameStart.PicturesDir, pictureWorker, held: true);
-        _renderer = new MonoGameRenderer(GraphicsDevice, _fonts, _pictures);
+        _renderer = new MonoGameRenderer(GraphicsDevice, _fonts, _pictures) { KeepsBackdrop = !_options.NoKeptBackdrop };
         _screens = new ScreenWarmup(_renderer, _fonts, CurrentTransform);
         _input = new DesktopInput(this, _game, _window!.ToggleFullscreen);
         if (_options.ScriptPath is { } path)
@@ -146,7 +146,7 @@ public sealed class VelmaraGame : XGame
 
     private void DrawFrame(GameTime gameTime)
     {
-        GraphicsDevice.Clear(new Microsoft.Xna.Framework.Color(12, 12, 14));
+        GraphicsDevice.Clear(MonoGameRenderer.ClearColor);
         var t = CurrentTransform();
         var r = _renderer!;
         r.Begin(t);
@@ -225,6 +225,13 @@ public sealed class VelmaraGame : XGame
                 // slow-frames N MS: the next N frames each take MS longer, as on a busy machine.
                 _slowFrames = Arg(0);
                 _slowFrameMilliseconds = Arg(1);
+                break;
+            case "kept-backdrop" when args.Length >= 1:
+                // kept-backdrop on|off: whether what lies beneath a dialog is kept drawn; logs how many
+                // frames so far drew it anew and how many reused it.
+                var (redrawn, reused) = _renderer!.Backdrops;
+                Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "script kept-backdrop {0} {1}", redrawn, reused));
+                _renderer.KeepsBackdrop = args[0] != "off";
                 break;
             case "crash":
                 // For the window test of the crash report: an exception nobody expected, in the middle of a frame.

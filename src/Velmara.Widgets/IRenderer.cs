@@ -54,4 +54,17 @@ public interface IRenderer
     /// shadow would otherwise blend a whole dialog's area that nobody sees).
     /// </summary>
     void DrawShadowUnderOpaque(RectF rect, float radius, float spread, Color color, RectF box) => DrawShadow(rect, radius, spread, color);
+
+    /// <summary>
+    /// Says that what is drawn from now until <see cref="EndBeneath"/> lies beneath the front-most screen
+    /// (a dialog over the hospital): a host may keep it drawn and reuse it while it draws exactly the same.
+    /// </summary>
+    void BeginBeneath()
+    {
+    }
+
+    /// <summary>Ends the part begun by <see cref="BeginBeneath"/>; what follows is the front screen, drawn live.</summary>
+    void EndBeneath()
+    {
+    }
 }

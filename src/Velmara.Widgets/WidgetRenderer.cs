@@ -19,6 +19,10 @@ public static class WidgetRenderer
     [ThreadStatic] private static List<FadedRenderer>? s_faders;
     [ThreadStatic] private static int s_fadeDepth;
 
+    // The veil whose fill ends the part beneath the front screen, while that part is being drawn.
+    [ThreadStatic] private static Widget? s_veil;
+    [ThreadStatic] private static IRenderer? s_beneath;
+
     private static List<RectF> Covers => s_covers ??= new();
     private static List<int> CoversFrom => s_coversFrom ??= new();
 
@@ -28,7 +32,6 @@ public static class WidgetRenderer
         ArgumentNullException.ThrowIfNull(root);
         var canvas = root.Rect;
         renderer.PushClip(canvas);
-        root.OnDraw(renderer, measurer, canvas);
         // Whatever lies under an opaque child that covers the whole canvas cannot be seen, so the
         // walk starts at the front-most such child.
         int first = 0;
@@ -40,15 +43,83 @@ public static class WidgetRenderer
                 break;
             }
         }
-        GatherCovers(root, first);
-        for (var i = first; i < root.Children.Count; i++)
+        int veiled = FindVeiled(root, first, canvas, out var veil);
+        if (veiled > first)
         {
-            // Only panels of screens drawn later can hide this screen's widgets.
-            DrawTree(root.Children[i], root.ChildOffset, canvas, renderer, measurer, CoversFrom[i - first]);
+            s_veil = veil;
+            s_beneath = renderer;
+            renderer.BeginBeneath();
+        }
+        try
+        {
+            root.OnDraw(renderer, measurer, canvas);
+            GatherCovers(root, first);
+            for (var i = first; i < root.Children.Count; i++)
+            {
+                // Only panels of screens drawn later can hide this screen's widgets.
+                DrawTree(root.Children[i], root.ChildOffset, canvas, renderer, measurer, CoversFrom[i - first]);
+                if (i == veiled && s_veil is not null) EndBeneath();
+            }
+        }
+        finally
+        {
+            // Only a draw that threw leaves these set; the renderer ends its own part at the frame's end.
+            s_veil = null;
+            s_beneath = null;
         }
         root.OnDrawOverlay(renderer, measurer, canvas);
         renderer.PopClip();
     }
+
+    private static void EndBeneath()
+    {
+        var renderer = s_beneath!;
+        s_veil = null;
+        s_beneath = null;
+        renderer.EndBeneath();
+    }
+
+    /// <summary>
+    /// The front-most screen that veils what lies beneath it (a dialog's see-through backdrop over the
+    /// whole canvas), and the veil: everything drawn before the veil's own fill, the veil included, is
+    /// the part beneath that a renderer may keep drawn (<see cref="IRenderer.BeginBeneath"/>), while the
+    /// veiled screen itself and any screen in front of it (a tooltip over the dialog) are drawn live. A
+    /// screen without a veil never splits the frame: the hospital under the message line or the guide is
+    /// the screen being played, its idle frames must cost what they cost, not the price of a kept picture
+    /// of it. Returns -1 when no screen veils.
+    /// </summary>
+    public static int FindVeiled(UiRoot root, int first, RectF canvas, out Widget? veil)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var children = root.Children;
+        for (var i = children.Count - 1; i > first; i--)
+        {
+            var screen = children[i];
+            if (!screen.Visible || screen.Opacity <= 0f) continue;
+            var rect = screen.Rect.Offset(root.ChildOffset.X, root.ChildOffset.Y);
+            if (IsVeil(screen, rect, canvas))
+            {
+                veil = screen;
+                return i;
+            }
+            var origin = rect.Position + screen.ChildOffset;
+            foreach (var child in screen.Children)
+            {
+                if (child.Children.Count == 0 && IsVeil(child, child.Rect.Offset(origin.X, origin.Y), canvas))
+                {
+                    veil = child;
+                    return i;
+                }
+            }
+        }
+        veil = null;
+        return -1;
+    }
+
+    // A plain panel whose see-through fill covers the canvas.
+    private static bool IsVeil(Widget w, RectF rect, RectF canvas) =>
+        w.Visible && w.Opacity >= 1f && w is Panel && w.GetType() == typeof(Panel) && w.Background is { A: > 0 and < 255 }
+        && rect.X <= canvas.X && rect.Y <= canvas.Y && rect.Right >= canvas.Right && rect.Bottom >= canvas.Bottom;
 
     // For each screen from `first`, how many of the covers (gathered front first) belong to screens in front of it.
     private static void GatherCovers(UiRoot root, int first)
@@ -128,6 +199,7 @@ public static class WidgetRenderer
         bool covered = covers > 0 && IsCovered(screen, covers);
         if (!covered)
             w.OnDraw(renderer, measurer, screen);
+        if (ReferenceEquals(w, s_veil)) EndBeneath();
         var childOrigin = screen.Position + w.ChildOffset;
         if (w.ClipChildren)
         {

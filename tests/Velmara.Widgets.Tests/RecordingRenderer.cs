@@ -9,6 +9,19 @@ internal sealed class RecordingRenderer : IRenderer
 
     public List<ColoredVertex> Vertices { get; } = [];
 
+    /// <summary>Whether the split between what lies beneath the front screen and the front screen is written down too.</summary>
+    public bool LogsBeneath { get; set; }
+
+    public void BeginBeneath()
+    {
+        if (LogsBeneath) Calls.Add("beneath");
+    }
+
+    public void EndBeneath()
+    {
+        if (LogsBeneath) Calls.Add("front");
+    }
+
     public void FillRect(RectF rect, Color color) => Calls.Add($"fill {R(rect)} {color}");
 
     public void FillRoundedRect(RectF rect, Color color, float radius) => Calls.Add($"round {R(rect)} {color} r{F(radius)}");
