@@ -31,6 +31,8 @@ public static class SettleBench
         var lines = new List<double>();
         var settleDraw = new List<double>();
         int day = g.Data.Day;
+        int firstDay = day;
+        long frameBytes = 0, drawBytes = 0;
         // Enough days for the settlement figure, and enough month starts for the autosave figure.
         while (settle.Count < o.SettleDays || queueSave.Count < o.AutosaveFrames)
         {
@@ -44,11 +46,15 @@ public static class SettleBench
             bool settlePending = Pending(game, GameEventType.event_dailySettlement);
             bool nextPending = Pending(game, GameEventType.event_nextday);
             g.FrameLog.MarkFrame();
+            long a0 = GC.GetAllocatedBytesForCurrentThread();
             long t = Stopwatch.GetTimestamp();
             g.Frame();
             long t2 = Stopwatch.GetTimestamp();
+            long a1 = GC.GetAllocatedBytesForCurrentThread();
             g.Draw(g.Null);
             double ms = Stats.MsSince(t);
+            frameBytes += a1 - a0;
+            drawBytes += GC.GetAllocatedBytesForCurrentThread() - a1;
             if (settlePending && !Pending(game, GameEventType.event_dailySettlement))
             {
                 settle.Add(ms);
@@ -78,6 +84,9 @@ public static class SettleBench
             $"{Stats.Median(lines):0} log lines each; " +
             $"next-day frames (the achievements written again, the new day queued) {Report.Ms(Stats.Median(nextDay))} (n {nextDay.Count}); " +
             $"next-day frames into the first of a month, which also write the automatic save of slot 0, {Report.Ms(Stats.Median(queueSave))} (n {queueSave.Count})");
+        int days = Math.Max(1, g.Data.Day - firstDay);
+        report.Detail($"bytes the game's frames allocate per late-game day, hospital screen drawn: {(frameBytes + drawBytes) / days / 1024.0:0.0} KB " +
+            $"(the game's part {frameBytes / days / 1024.0:0.0} KB, drawing {drawBytes / days / 1024.0:0.0} KB; GC.GetAllocatedBytesForCurrentThread over {days} days, dialogs answered and the bench's player left out)");
         using (GameSnapshot.Take(g)) SettleParts.Run(g, report, (int)Stats.Median(lines));
     }
 

@@ -37,6 +37,8 @@ public class Label : Widget
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
             _spans = null;
         }
@@ -70,6 +72,8 @@ public class Label : Widget
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
             _spans = null;
         }
@@ -93,7 +97,10 @@ public class Label : Widget
     /// </summary>
     public float? MinFontSize { get; set; }
 
-    /// <summary>The layout for the current text and rectangle.</summary>
+    /// <summary>How many times the text has been laid out: once, and again after each change it depends on.</summary>
+    public int LayoutCount { get; private set; }
+
+    /// <summary>The layout for the current text and rectangle (the same object each time, filled again after a change).</summary>
     public TextLayout GetLayout(ITextMeasurer measurer)
     {
         var r = Rect;
@@ -101,12 +108,15 @@ public class Label : Widget
         var spans = Spans;
         if (_layout is null || _layoutOptions != options || !ReferenceEquals(_layoutMeasurer, measurer) || !ReferenceEquals(_layoutSpans, spans))
         {
-            _layout = TextLayouter.Layout(spans, options, measurer);
+            // One layout kept for the label's life and filled again: its runs' list is not made anew.
+            _layout ??= new TextLayout();
+            TextLayouter.Layout(spans, options, measurer, _layout);
             for (float size = FontSize - 2; _layout.Overflows && MinFontSize is { } min && size >= min; size -= 2)
-                _layout = TextLayouter.Layout(spans, options with { FontSize = size }, measurer);
+                TextLayouter.Layout(spans, options with { FontSize = size }, measurer, _layout);
             _layoutOptions = options;
             _layoutMeasurer = measurer;
             _layoutSpans = spans;
+            LayoutCount++;
         }
         return _layout;
     }

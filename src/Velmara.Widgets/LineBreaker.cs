@@ -11,10 +11,11 @@ internal static class LineBreaker
     private const string ClosingPunctuation = ",.;:!?)]}%，。、；：？！）》」』】〕〉〗”’…·～";
     private const string OpeningPunctuation = "([{（《「『【〔〈〖“‘";
 
-    public static List<Line> Break(IReadOnlyList<TextSpan> spans, TextLayoutOptions o, ITextMeasurer m)
+    /// <summary>Breaks the spans into <paramref name="lines"/>, which is cleared first.</summary>
+    public static void Break(IReadOnlyList<TextSpan> spans, TextLayoutOptions o, ITextMeasurer m, BrokenLines lines)
     {
         var wrap = o.Wrap && o.Width > 0f;
-        var lines = new List<Line>();
+        lines.Clear();
         // The characters and the hard lines among them, kept per thread from one layout to the next:
         // a day's refresh lays out many labels, and a list per character would be garbage at once.
         var chars = t_chars ??= new List<Piece>();
@@ -22,8 +23,7 @@ internal static class LineBreaker
         Paragraphs(spans, o, chars, paragraphs);
         foreach (var (first, end) in paragraphs)
         {
-            var line = new Line(wrapped: false);
-            lines.Add(line);
+            lines.StartLine(wrapped: false);
             // The spaces since the last word: a run of the characters, put on the line before the next word.
             int spaces = first, spacesEnd = first;
             var spacesWidth = 0f;
@@ -33,7 +33,7 @@ internal static class LineBreaker
                 var width = Width(chars, unit, next, m);
                 if (chars[unit].Text == " ")
                 {
-                    if (!(line.IsEmpty && line.Wrapped))
+                    if (!(lines.LastIsEmpty && lines.LastWrapped))
                     {
                         if (spacesEnd == spaces) spaces = unit;
                         spacesEnd = next;
@@ -41,14 +41,13 @@ internal static class LineBreaker
                     }
                     continue;
                 }
-                if (wrap && !line.IsEmpty && line.Width + spacesWidth + width > o.Width + Epsilon)
+                if (wrap && !lines.LastIsEmpty && lines.LastWidth + spacesWidth + width > o.Width + Epsilon)
                 {
-                    line = new Line(wrapped: true);
-                    lines.Add(line);
+                    lines.StartLine(wrapped: true);
                     spacesEnd = spaces;
                     spacesWidth = 0f;
                 }
-                line.Add(chars, spaces, spacesEnd, spacesWidth);
+                lines.Add(chars, spaces, spacesEnd, spacesWidth);
                 spaces = spacesEnd = next;
                 spacesWidth = 0f;
                 if (wrap && width > o.Width + Epsilon && next - unit > 1)
@@ -56,21 +55,17 @@ internal static class LineBreaker
                     for (var k = unit; k < next; k++)
                     {
                         var w = m.MeasureWidth(chars[k].Text, chars[k].Size);
-                        if (!line.IsEmpty && line.Width + w > o.Width + Epsilon)
-                        {
-                            line = new Line(wrapped: true);
-                            lines.Add(line);
-                        }
-                        line.Add(chars, k, k + 1, w);
+                        if (!lines.LastIsEmpty && lines.LastWidth + w > o.Width + Epsilon)
+                            lines.StartLine(wrapped: true);
+                        lines.Add(chars, k, k + 1, w);
                     }
                 }
                 else
                 {
-                    line.Add(chars, unit, next, width);
+                    lines.Add(chars, unit, next, width);
                 }
             }
         }
-        return lines;
     }
 
     [ThreadStatic] private static List<Piece>? t_chars;
@@ -197,23 +192,5 @@ internal static class LineBreaker
     internal readonly record struct Piece(string Text, Color Color, float Size)
     {
         public bool SameStyle(Piece other) => Color == other.Color && Size == other.Size;
-    }
-
-    internal sealed class Line(bool wrapped)
-    {
-        public List<Piece> Pieces { get; } = [];
-
-        public bool Wrapped { get; } = wrapped;
-
-        public float Width { get; private set; }
-
-        public bool IsEmpty => Pieces.Count == 0;
-
-        public void Add(List<Piece> chars, int from, int to, float width)
-        {
-            for (var k = from; k < to; k++)
-                Pieces.Add(chars[k]);
-            Width += width;
-        }
     }
 }

@@ -44,9 +44,19 @@ public static class TextMarkup
         var spans = new List<TextSpan>();
         if (string.IsNullOrEmpty(text))
             return spans;
-        var colors = new Stack<Color>();
-        var sizes = new Stack<float>();
-        var pending = new StringBuilder();
+        // Most texts carry no markup: the whole text is one span, the string itself.
+        if (!text.Contains('<'))
+        {
+            spans.Add(new TextSpan(text, null, null));
+            return spans;
+        }
+        // Kept per thread: they are empty again once a parse is done.
+        var colors = t_colors ??= new Stack<Color>();
+        var sizes = t_sizes ??= new Stack<float>();
+        var pending = t_pending ??= new StringBuilder();
+        colors.Clear();
+        sizes.Clear();
+        pending.Clear();
         var i = 0;
         while (i < text.Length)
         {
@@ -61,6 +71,10 @@ public static class TextMarkup
         Flush(spans, pending, colors, sizes);
         return spans;
     }
+
+    [ThreadStatic] private static Stack<Color>? t_colors;
+    [ThreadStatic] private static Stack<float>? t_sizes;
+    [ThreadStatic] private static StringBuilder? t_pending;
 
     /// <summary>The text a player reads: markup removed exactly as the label would remove it.</summary>
     public static string Strip(string? text) => string.Concat(Parse(text).Select(s => s.Text));

@@ -99,11 +99,13 @@ public class LabelLayoutTests
     {
         // The hospital screen writes every label again each game day; unchanged ones are not laid out again.
         var label = new Label { Text = "科室: 骨科\n医生: 12", FontSize = 34, Wrap = true, Rect = new RectF(0, 0, 400, 200) };
-        var first = label.GetLayout(M);
+        label.GetLayout(M);
         label.Text = "科室: 骨科\n医生: " + 12;
-        Assert.Same(first, label.GetLayout(M));
+        label.GetLayout(M);
+        Assert.Equal(1, label.LayoutCount);
         label.Text = "科室: 骨科\n医生: 13";
-        Assert.NotSame(first, label.GetLayout(M));
+        label.GetLayout(M);
+        Assert.Equal(2, label.LayoutCount);
     }
 
     public static TheoryData<string, Action<Label>, bool> Changes => new()
@@ -115,6 +117,8 @@ public class LabelLayoutTests
         { "the place alone", l => l.Rect = new RectF(50, 700, 400, 200), false },
         { "the same text again", l => l.Text = "科室: 骨科 医生: " + 12, false },
         { "the same size again", l => l.FontSize = 34, false },
+        { "rich text set on again", l => l.RichText = true, false },
+        { "no backdrop set again", l => l.MarkupBackdrop = null, false },
     };
 
     [Theory]
@@ -122,16 +126,16 @@ public class LabelLayoutTests
     public void TheKeptLayoutIsMadeAgainOnlyWhenWhatItDependsOnChanges(string what, Action<Label> change, bool laidOutAgain)
     {
         var label = new Label { Text = "科室: 骨科 医生: 12", FontSize = 34, Wrap = true, Rect = new RectF(0, 0, 400, 200) };
-        var first = label.GetLayout(M);
+        var first = label.GetLayout(M).Runs.ToList();
         change(label);
         var second = label.GetLayout(M);
-        Assert.True(laidOutAgain == !ReferenceEquals(first, second), what);
+        Assert.True(label.LayoutCount == (laidOutAgain ? 2 : 1), what);
         if (!laidOutAgain) return;
         // What is drawn follows the change.
         var fresh = new Label { Text = label.Text, FontSize = label.FontSize, Wrap = true, Rect = label.Rect, Color = label.Color };
         Assert.Equal(Lines(fresh), Lines(label));
         Assert.Equal(fresh.GetLayout(M).Runs, second.Runs);
-        Assert.NotEqual(first.Runs, second.Runs);
+        Assert.NotEqual(first, second.Runs);
     }
 
     private static List<string> Lines(Label label)
@@ -156,5 +160,41 @@ public class LabelLayoutTests
         var layout = label.GetLayout(M);
         Assert.Equal(size, layout.Runs.Single().Size);
         Assert.Equal(cut, layout.Overflows);
+    }
+
+    // The kept layout is filled again in place: after any earlier text, what it holds is what a new
+    // label with the same text lays out (fewer runs than before, more, other sizes and colours).
+    [Theory]
+    [InlineData("医生: 12\n护士: 30\n接诊: 118", "医生: 13\n护士: 30\n接诊: 120", 120f)]
+    [InlineData("a <color=red>b</color> c <size=30>d</size>\ne", "一行", 200f)]
+    [InlineData("一行", "a <color=red>b</color> c <size=30>d</size>\n\ne f g h i j k", 60f)]
+    [InlineData("hello world foo bar", "hello world", 120f)]
+    [InlineData("", "<color=#00ff00>剩8天 ( 0/25 )</color>", 90f)]
+    [InlineData("<size=40>大</size>小", "", 90f)]
+    public void ALayoutFilledAgainEqualsAFreshOne(string before, string after, float width)
+    {
+        var label = new Label { Text = before, FontSize = 20, Wrap = true, Rect = new RectF(0, 0, width, 100), HorizontalAlign = HorizontalAlign.Center };
+        label.GetLayout(M);
+        label.Text = after;
+        var again = label.GetLayout(M);
+        var fresh = new Label { Text = after, FontSize = 20, Wrap = true, Rect = new RectF(0, 0, width, 100), HorizontalAlign = HorizontalAlign.Center }.GetLayout(M);
+        Assert.Equal(fresh.Runs, again.Runs);
+        Assert.Equal((fresh.LineCount, fresh.Width, fresh.Height, fresh.Overflows), (again.LineCount, again.Width, again.Height, again.Overflows));
+        label.Text = before;
+        var back = new Label { Text = before, FontSize = 20, Wrap = true, Rect = new RectF(0, 0, width, 100), HorizontalAlign = HorizontalAlign.Center }.GetLayout(M);
+        Assert.Equal(back.Runs, label.GetLayout(M).Runs);
+    }
+
+    [Fact]
+    public void ARunEqualToTheOneBeforeKeepsItsString()
+    {
+        // A label laid out again at another width keeps the strings of runs that did not change.
+        var label = new Label { Text = "医生 12 人 护士 30 人", FontSize = 20, Wrap = true, Rect = new RectF(0, 0, 100, 80) };
+        var before = label.GetLayout(M).Runs.Select(r => r.Text).ToList();
+        label.Rect = new RectF(0, 0, 110, 80);
+        var after = label.GetLayout(M).Runs.Select(r => r.Text).ToList();
+        Assert.Equal(2, label.LayoutCount);
+        Assert.Equal(["医生 12 人", "护士 30 人"], after);
+        Assert.All(before.Zip(after), p => Assert.Same(p.First, p.Second));
     }
 }

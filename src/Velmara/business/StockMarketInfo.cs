@@ -115,9 +115,17 @@ public sealed class StockMarketInfo
         return c is not null && c.IsOpen ? c : null;
     }
 
-    private GuPiaoCellInfo? FindMarket(GuPiaoType type) => shichanggupiaolist.Find(c => c.GupiaoType == type);
+    private GuPiaoCellInfo? FindMarket(GuPiaoType type) => Find(shichanggupiaolist, type);
 
-    private GuPiaoCellInfo? FindHolding(GuPiaoType type) => playergupiaolist.Find(c => c.GupiaoType == type);
+    private GuPiaoCellInfo? FindHolding(GuPiaoType type) => Find(playergupiaolist, type);
+
+    // A plain loop: a lambda capturing the type would be a new delegate at every look-up, many a day.
+    private static GuPiaoCellInfo? Find(List<GuPiaoCellInfo> cells, GuPiaoType type)
+    {
+        foreach (var c in cells)
+            if (c.GupiaoType == type) return c;
+        return null;
+    }
 
     public long GetPlayerCurGuPiaoNumByType(GuPiaoType type) => FindHolding(type)?.GetShowNum() ?? 0;
 

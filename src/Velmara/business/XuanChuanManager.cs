@@ -33,8 +33,13 @@ public sealed class XuanChuanManager : IGameManager
     }
 
     /// <summary>The kept campaign of that kind, or null.</summary>
-    public XuanChuanCellInfo? GetXuanChuanInfo(XuanChuanType type) =>
-        playerXuanChuanCellInfo.Find(c => c.XuanChuantype == type);
+    public XuanChuanCellInfo? GetXuanChuanInfo(XuanChuanType type)
+    {
+        // A plain loop: a lambda capturing the type would be a new delegate at every look-up.
+        foreach (var c in playerXuanChuanCellInfo)
+            if (c.XuanChuantype == type) return c;
+        return null;
+    }
 
     /// <summary>Counts every campaign down by one day.</summary>
     public void DailySettlement()

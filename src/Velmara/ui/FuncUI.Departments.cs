@@ -9,6 +9,8 @@ public sealed partial class FuncUI
     private ScroViewList keshiList = null!;
     private readonly List<CellDataInfo> keshiRecords = new();
     private KeShiCellInfo? selDataInfo;
+    private readonly Dictionary<ScroViewCell, DepartmentRowShown> rowsShown = new();
+    private readonly List<float> rowRates = new(KeShiCellInfo.RateDays);
 
     /// <summary>The departments the list shows now: the open ones and the next to unlock.</summary>
     public IReadOnlyList<CellDataInfo> KeShiRecords => keshiRecords;
@@ -22,6 +24,8 @@ public sealed partial class FuncUI
 
     private void BuildDepartmentList()
     {
+        // New rows (a rebuild in another language): their texts are all built again.
+        rowsShown.Clear();
         var scroll = Root.Add(new ScrollView("keshilist") { Rect = new RectF(0, 690, 1080, 940) });
         keshiList = new ScroViewList(scroll, KeShiCellH, BuildKeShiCell) { SpaceRow = (int)(5 * UiKit.Grid), StartY = (int)UiKit.Gap };
         keshiList.onUpdateDelegate = OnUpdateCellInfo;
@@ -101,6 +105,7 @@ public sealed partial class FuncUI
                 : string.Format(LgManager.GetLgById(364), k.GetName());
             cell.Get<Label>("des").Text = "";
             cell.Get<Label>("fmd").Text = "";
+            rowsShown.Remove(cell);
             doctorpx.Visible = false;
             nursepx.Visible = false;
             return;
@@ -108,39 +113,51 @@ public sealed partial class FuncUI
         lockBtn.Visible = false;
         doctorpx.Visible = h >= 1;
         nursepx.Visible = h >= 1;
+        if (!rowsShown.TryGetValue(cell, out var shown))
+            rowsShown[cell] = shown = new DepartmentRowShown();
         if (h >= 1)
         {
-            doctorpx.Text = PeiXunCaption(k, PeoType.PeoType_doctor);
-            nursepx.Text = PeiXunCaption(k, PeoType.PeoType_nurse);
+            SetPeiXunCaption(doctorpx, k, PeoType.PeoType_doctor, ref shown.DoctorTraining);
+            SetPeiXunCaption(nursepx, k, PeoType.PeoType_nurse, ref shown.NurseTraining);
         }
-        cell.Get<Label>("des").Text = string.Format("{0}\n{1}\n{2}\n{3}\n{4}",
-            LgManager.GetKeyValue(276, k.GetName()),
-            LgManager.GetKeyValue(277, LgManager.GetLvlStr(k.GetShowLvl())),
-            LgManager.GetKeyValue(278, k.GetDoctorSize()),
-            LgManager.GetKeyValue(279, k.GetNurseSize()),
-            LgManager.GetKeyValue(432, k.GetJieZhenPeoNum()));
-        cell.Get<Label>("fmd").Text = string.Format("\n\n{0}\n{1}\n",
-            LgManager.GetKeyValue(280, k.GetDoctorFmdStr()), LgManager.GetKeyValue(280, k.GetNurseFmdStr()));
-        var rates = new List<float>(KeShiCellInfo.RateDays);
+        var summary = (k.KeShi, k.GetName(), k.GetShowLvl(), k.GetDoctorSize(), k.GetNurseSize(), k.GetJieZhenPeoNum());
+        if (shown.Summary != summary)
+        {
+            shown.Summary = summary;
+            cell.Get<Label>("des").Text = string.Format("{0}\n{1}\n{2}\n{3}\n{4}",
+                LgManager.GetKeyValue(276, summary.Item2),
+                LgManager.GetKeyValue(277, LgManager.GetLvlStr(summary.Item3)),
+                LgManager.GetKeyValue(278, summary.Item4),
+                LgManager.GetKeyValue(279, summary.Item5),
+                LgManager.GetKeyValue(432, summary.Item6));
+        }
+        var busyness = (k.GetDoctorFmd(), k.GetNurseFmd());
+        if (shown.Busyness != busyness)
+        {
+            shown.Busyness = busyness;
+            cell.Get<Label>("fmd").Text = string.Format("\n\n{0}\n{1}\n",
+                LgManager.GetKeyValue(280, k.GetDoctorFmdStr()), LgManager.GetKeyValue(280, k.GetNurseFmdStr()));
+        }
+        var rates = rowRates;
+        rates.Clear();
         k.GetJieZhenRateList(rates, data0.GetTimeInfo().day);
         var points = new Vector2F[rates.Count];
         for (int i = 0; i < rates.Count; i++) points[i] = new Vector2F(i, rates[i]);
         chart.AddDatas(points);
     }
 
-    // "医生培训" over the price, or over the days left while that training runs.
-    private static string PeiXunCaption(KeShiCellInfo k, PeoType kind)
+    // "医生培训" over the price, or over the days left while that training runs; built again only when
+    // the days left or the price changed since the row last showed it.
+    private static void SetPeiXunCaption(Button button, KeShiCellInfo k, PeoType kind, ref (long left, System.Numerics.BigInteger cost)? shown)
     {
-        var head = LgManager.GetPeoTypeStr((int)kind) + LgManager.GetLgById(370);
         long left = k.GetPeiXunTime(kind);
-        string value;
-        if (left >= 1) value = string.Format(LgManager.GetLgById(42), left);
-        else
-        {
-            k.PeiXunCost(kind, out var cost, out _);
-            value = GlobaleData.MoneySplit(cost);
-        }
-        return head + "\n" + value;
+        System.Numerics.BigInteger cost = default;
+        if (left < 1) k.PeiXunCost(kind, out cost, out _);
+        if (shown == (left, cost)) return;
+        shown = (left, cost);
+        var head = LgManager.GetPeoTypeStr((int)kind) + LgManager.GetLgById(370);
+        var value = left >= 1 ? string.Format(LgManager.GetLgById(42), left) : GlobaleData.MoneySplit(cost);
+        button.Text = head + "\n" + value;
     }
 
     /// <summary>A click in the list: closed cells offer the unlock, open ones open, train doctors or train nurses.</summary>

@@ -32,6 +32,8 @@ public sealed partial class FuncUI
     // figures whose text carries no key of its own.
     private void BuildFigureCards(Widget top)
     {
+        // New labels (a rebuild in another language): their texts are all built again.
+        cardsShown = null;
         moneyText = FigureCard(top, "money", 0, 0, "bar/money", null, UiKit.Gold, out _);
         prestigeText = FigureCard(top, "prestige", 1, 0, "bar/prestige", null, null, out _);
         levelText = FigureCard(top, "level", 0, 1, "bar/level", null, null, out _);

@@ -111,18 +111,27 @@ public sealed partial class FuncUI : UIScreen
         UpdateSignBtn();
     }
 
+    // The level, speed, assistant days (-1 while closed) and training count the cards last showed.
+    private (int level, int speed, long assistantDays, long trainings)? cardsShown;
+
     /// <summary>The top bar's values.</summary>
     public void UpdateHotleInfo()
     {
         var data = Game.GameDataManager;
         var h = data.HospitalInfo();
         nameText.Text = data.GetHosptailName();
-        levelText.Text = string.Format(LgManager.GetLgById(46), LgManager.GetLgById(21), LgManager.GetHospitalLvlStr(h.level));
         UpdateMoney();
         UpdateShengWang();
-        speedText.Text = string.Format("x{0}", h.GetSpeed());
-        zsdayText.Text = h.IsOpenZHuSHou() ? string.Format(LgManager.GetLgById(66), h.GetZhuShouDay()) : "";
-        yjpxText.Text = h.level >= 1 ? string.Format(LgManager.GetLgById(504), h.GetYiJianPeiXunCount()) : "";
+        // Called several times a day: the cards' texts are built again only when their figures changed.
+        var figures = (h.level, h.GetSpeed(), h.IsOpenZHuSHou() ? h.GetZhuShouDay() : -1, h.GetYiJianPeiXunCount());
+        if (cardsShown != figures)
+        {
+            cardsShown = figures;
+            levelText.Text = string.Format(LgManager.GetLgById(46), LgManager.GetLgById(21), LgManager.GetHospitalLvlStr(h.level));
+            speedText.Text = string.Format("x{0}", h.GetSpeed());
+            zsdayText.Text = h.IsOpenZHuSHou() ? string.Format(LgManager.GetLgById(66), h.GetZhuShouDay()) : "";
+            yjpxText.Text = h.level >= 1 ? string.Format(LgManager.GetLgById(504), h.GetYiJianPeiXunCount()) : "";
+        }
         UpdateHeaderPictures(h.level);
     }
 
