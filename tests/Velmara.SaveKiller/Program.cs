@@ -12,6 +12,15 @@ if (args.Length != 2)
     return 2;
 }
 int first = int.Parse(args[1], CultureInfo.InvariantCulture);
+// A test run stopped part-way leaves no saver behind: its standard input ends with the test's process
+// (writing to a closed output pipe does not stop a .NET program on Linux).
+new Thread(() =>
+{
+    using var input = Console.OpenStandardInput();
+    var buffer = new byte[256];
+    while (input.Read(buffer, 0, buffer.Length) > 0) { }
+    Environment.Exit(3);
+}) { IsBackground = true }.Start();
 var host = new KillerHost(args[0]);
 GlobaleData.Rand.Seed(first);
 var game = new Game(host);

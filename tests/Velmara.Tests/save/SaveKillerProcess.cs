@@ -21,6 +21,8 @@ internal sealed class SaveKillerProcess : IDisposable
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            // Held open by this process alone: the program ends once it closes (see its Program.cs).
+            RedirectStandardInput = true,
             UseShellExecute = false,
         };
         info.ArgumentList.Add(dll);
